@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vellmire.Engine;
+
+/// <summary>What the engine knows about a component type: which hooks it overrides and its methods by name.</summary>
+internal sealed class ComponentType
+{
+    private const BindingFlags InstanceMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly ConcurrentDictionary<System.Type, ComponentType> Known = new();
+
+    private readonly ConcurrentDictionary<string, MethodTarget[]> methodsByName = new();
+
+    private ComponentType(System.Type type)
+    {
+        ClrType = type;
+        HasStart = Overrides(type, "Start");
+        HasUpdate = Overrides(type, "Update");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
+        HasOnGui = Overrides(type, "OnGui");
+    }
+
+    public System.Type ClrType { get; }
+
+    public bool HasStart { get; }
+
+    public bool HasUpdate { get; }
+
+    public bool HasLateUpdate { get; }
+
+    public bool HasFixedUpdate { get; }
+
+    public bool HasOnGui { get; }
+
+    public static ComponentType Of(System.Type type) => Known.GetOrAdd(type, t => new ComponentType(t));
+
+    /// <summary>Methods named <paramref name="name"/> that take no argument or one, most derived first.</summary>
+    public MethodTarget[] Methods(string name) => methodsByName.GetOrAdd(name, FindMethods);
+
+    private MethodTarget[] FindMethods(string name)
+    {
+        var found = new List<MethodTarget>();
+        for (System.Type? t = ClrType; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (MethodInfo method in t.GetMethods(InstanceMethods | BindingFlags.DeclaredOnly))
+            {
+                if (method.Name != name || method.IsGenericMethodDefinition || method.GetParameters().Length > 1)
+                {
+                    continue;
+                }
+                if (found.Exists(f => f.Method.GetBaseDefinition() == method.GetBaseDefinition()))
+                {
+                    continue;
+                }
+                found.Add(new MethodTarget(method));
+            }
+        }
+        return found.ToArray();
+    }
+
+    private static bool Overrides(System.Type type, string hook)
+    {
+        MethodInfo? method = type.GetMethod(hook, InstanceMethods);
+        return method is not null && method.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,99 @@
+using Vellmire.Engine.Assets;
+using Vellmire.Engine.Devices;
+using Vellmire.Engine.Diagnostics;
+using Vellmire.Engine.Preferences;
+using Vellmire.Engine.Scenes;
+using Vellmire.Engine.Scheduling;
+
+namespace Vellmire.Engine;
+
+/// <summary>
+/// One running game: the active scene, its clock, its modules and the devices it talks to.
+/// A host (the window or a headless runner) calls <see cref="Step"/> once per frame.
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<WorldSystem> systems = new();
+    private readonly Dictionary<System.Type, WorldSystem> systemsByType = new();
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new Log();
+        Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        Devices = options.Devices ?? new HeadlessDeviceServices();
+        InputSource = options.InputSource;
+        Random = new WorldRandom(options.RandomSeed);
+        Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Assets = new AssetCache(this, options.Assets ?? new AssetCatalog());
+        Lifecycle = new ComponentLifecycle(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        Routines = new RoutineRunner(this);
+        SceneManager = new SceneManager(this, options.Scenes);
+        ActiveScene = new Scene(this, string.Empty, -1) { IsLive = true };
+    }
+
+    public Time Time { get; } = new();
+
+    public Input Input { get; } = new();
+
+    public IInputSource? InputSource { get; set; }
+
+    public WorldRandom Random { get; }
+
+    public Log Log { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public IDeviceServices Devices { get; }
+
+    public Screen Screen { get; }
+
+    public AssetCache Assets { get; }
+
+    public SceneManager SceneManager { get; }
+
+    public Scene ActiveScene { get; internal set; }
+
+    /// <summary>Draws the frame between LateUpdate and the end of the frame; none when headless.</summary>
+    public IFramePresenter? Presenter { get; set; }
+
+    /// <summary>Set by a quit request; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal ComponentLifecycle Lifecycle { get; }
+
+    internal DelayedCallScheduler DelayedCalls { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    public int PendingDelayedCalls => DelayedCalls.PendingCount;
+
+    public int RunningRoutines => Routines.Count;
+
+    /// <summary>A new object in the active scene.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null) => ActiveScene.CreateObject(name, parent);
+
+    /// <summary>The world's instance of a module, created on first use.</summary>
+    public T GetSystem<T>() where T : WorldSystem, new()
+    {
+        if (systemsByType.TryGetValue(typeof(T), out WorldSystem? existing))
+        {
+            return (T)existing;
+        }
+        var system = new T { World = this };
+        systemsByType[typeof(T)] = system;
+        int at = systems.FindIndex(s => s.Order > system.Order);
+        systems.Insert(at < 0 ? systems.Count : at, system);
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : WorldSystem =>
+        systemsByType.TryGetValue(typeof(T), out WorldSystem? s) ? (T)s : null;
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Devices.Quit();
+    }
+}
