@@ -10,10 +10,12 @@ internal sealed class ComponentType
     private static readonly ConcurrentDictionary<System.Type, ComponentType> Known = new();
 
     private readonly ConcurrentDictionary<string, MethodTarget[]> methodsByName = new();
+    private readonly Func<string, MethodTarget[]> findMethods;
 
     private ComponentType(System.Type type)
     {
         ClrType = type;
+        findMethods = FindMethods;
         HasStart = Overrides(type, "Start");
         HasUpdate = Overrides(type, "Update");
         HasLateUpdate = Overrides(type, "LateUpdate");
@@ -36,7 +38,7 @@ internal sealed class ComponentType
     public static ComponentType Of(System.Type type) => Known.GetOrAdd(type, t => new ComponentType(t));
 
     /// <summary>Methods named <paramref name="name"/> that take no argument or one, most derived first.</summary>
-    public MethodTarget[] Methods(string name) => methodsByName.GetOrAdd(name, FindMethods);
+    public MethodTarget[] Methods(string name) => methodsByName.GetOrAdd(name, findMethods);
 
     private MethodTarget[] FindMethods(string name)
     {

@@ -1,0 +1,15 @@
+using System.Reflection;
+using Vellmire.Engine.Assets;
+
+namespace Vellmire.Engine;
+
+/// <summary>The seam between the engine and a game: its component types and the assets it can make.</summary>
+public interface IGameDefinition
+{
+    string Title { get; }
+
+    /// <summary>Assemblies whose component classes scene files may name.</summary>
+    IReadOnlyList<Assembly> ComponentAssemblies { get; }
+
+    void RegisterAssets(AssetCatalog catalog);
+}

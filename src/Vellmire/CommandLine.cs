@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Vellmire;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; errors name the option at fault.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Vellmire - a first-person horror adventure
+
+        usage: Vellmire [options]
+          --scene N            start in scene N (0 intro, 1-9 chapters, 10 ending, 13 main menu)
+          --platform pc|android  android shows the touch controls and takes the vibration path
+          --lang ar|en|es|fr   the language for this run (stored like a choice in the menu)
+          --windowed | --fullscreen
+          --prefs FILE         keep the settings in FILE instead of the user's config folder
+          --screenshot FILE    save the frame shown --after SECONDS of game time (default 4) and exit
+          --after SECONDS
+          --font FILE          a TrueType font with Latin and Arabic letters
+          --content DIR        the content folder (scenes, prefabs)
+          --headless           run without a window
+          --frames N           with --headless: frames to simulate at 60 Hz (default 600)
+          --stats              with --headless: print frame time and allocation figures
+          --check-content      validate every scene and prefab and exit
+          --seed N             fix the random seed
+          --debug              show debugging overlays
+          --help
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--headless": options.Headless = true; break;
+                case "--stats": options.Stats = true; break;
+                case "--check-content": options.CheckContent = true; break;
+                case "--windowed": options.FullScreen = false; break;
+                case "--fullscreen": options.FullScreen = true; break;
+                case "--debug": options.Debug = true; break;
+                case "--help" or "-h": options.Help = true; break;
+                case "--scene": options.Scene = Int(args, ref i, min: 0); break;
+                case "--frames": options.Frames = Int(args, ref i, min: 1); break;
+                case "--seed": options.Seed = Int(args, ref i, min: int.MinValue); break;
+                case "--after": options.ScreenshotAfterSeconds = Float(args, ref i); break;
+                case "--prefs": options.PreferencesPath = Value(args, ref i); break;
+                case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                case "--content": options.ContentRoot = Value(args, ref i); break;
+                case "--font": options.FontPath = Value(args, ref i); break;
+                case "--platform": options.Android = OneOf(args, ref i, "pc", "android") == "android"; break;
+                case "--lang": options.Language = OneOf(args, ref i, "ar", "en", "es", "fr"); break;
+                default: throw new ArgumentException($"unknown option '{arg}' (see --help)");
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count)
+        {
+            throw new ArgumentException($"{args[i]} needs a value");
+        }
+        return args[++i];
+    }
+
+    private static int Int(IReadOnlyList<string> args, ref int i, int min)
+    {
+        string option = args[i];
+        string value = Value(args, ref i);
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
+        {
+            throw new ArgumentException($"{option} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{value}'");
+        }
+        return n;
+    }
+
+    private static float Float(IReadOnlyList<string> args, ref int i)
+    {
+        string option = args[i];
+        string value = Value(args, ref i);
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || f < 0 || !float.IsFinite(f))
+        {
+            throw new ArgumentException($"{option} needs a number of seconds, not '{value}'");
+        }
+        return f;
+    }
+
+    private static string OneOf(IReadOnlyList<string> args, ref int i, params string[] allowed)
+    {
+        string option = args[i];
+        string value = Value(args, ref i).ToLowerInvariant();
+        if (!allowed.Contains(value))
+        {
+            throw new ArgumentException($"{option} must be one of {string.Join(", ", allowed)}, not '{value}'");
+        }
+        return value;
+    }
+}

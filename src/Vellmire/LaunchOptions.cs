@@ -1,0 +1,37 @@
+namespace Vellmire;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public bool Headless { get; set; }
+
+    public int Scene { get; set; }
+
+    public int Frames { get; set; } = 600;
+
+    public bool Stats { get; set; }
+
+    public bool Android { get; set; }
+
+    public string? Language { get; set; }
+
+    public bool? FullScreen { get; set; }
+
+    public string? PreferencesPath { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public float ScreenshotAfterSeconds { get; set; } = 4f;
+
+    public bool CheckContent { get; set; }
+
+    public string? ContentRoot { get; set; }
+
+    public string? FontPath { get; set; }
+
+    public bool Debug { get; set; }
+
+    public int Seed { get; set; } = Environment.TickCount;
+
+    public bool Help { get; set; }
+}
