@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Vellmire.Engine.Physics;
+
+/// <summary>
+/// The collision module of one world: the colliders that take part, the broadphase, queries, trigger
+/// events, rigid bodies. Each physics step it picks up moved colliders, integrates and resolves the
+/// bodies, then reports trigger enters, stays and exits.
+/// </summary>
+public sealed partial class PhysicsWorld : WorldSystem
+{
+    public const int AllLayers = ~0;
+
+    /// <summary>Edge of a broadphase cell in world units.</summary>
+    public const float CellSize = 2f;
+
+    private readonly SpatialHash hash = new(CellSize);
+    private readonly List<int> freeIds = new();
+    private Proxy[] proxies = new Proxy[64];
+    private int proxyEnd;
+    private int serial;
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Colliders taking part now.</summary>
+    public int ColliderCount => proxyEnd - freeIds.Count;
+
+    protected internal override void FixedStep()
+    {
+        SyncColliders(checkFields: true);
+    }
+
+    internal void Register(Collider collider)
+    {
+        if (collider.ProxyId >= 0)
+        {
+            return;
+        }
+        int id;
+        if (freeIds.Count > 0)
+        {
+            id = freeIds[^1];
+            freeIds.RemoveAt(freeIds.Count - 1);
+        }
+        else
+        {
+            if (proxyEnd == proxies.Length)
+            {
+                Array.Resize(ref proxies, proxies.Length * 2);
+            }
+            id = proxyEnd++;
+        }
+        collider.RefreshShape(checkFields: true);
+        Bounds bounds = collider.CachedShape.Bounds;
+        proxies[id] = new Proxy
+        {
+            Collider = collider,
+            Transform = collider.Transform,
+            Version = collider.Transform.Version,
+            Bounds = bounds,
+            Cells = hash.Insert(id, bounds),
+        };
+        collider.ProxyId = id;
+        collider.Serial = ++serial;
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        int id = collider.ProxyId;
+        if (id < 0)
+        {
+            return;
+        }
+        hash.Remove(id, proxies[id].Cells);
+        proxies[id] = default;
+        freeIds.Add(id);
+        collider.ProxyId = -1;
+    }
+
+    /// <summary>Brings the broadphase in line with where the colliders are now.</summary>
+    internal void SyncColliders(bool checkFields)
+    {
+        for (int id = 0; id < proxyEnd; id++)
+        {
+            ref Proxy proxy = ref proxies[id];
+            if (proxy.Collider is null)
+            {
+                continue;
+            }
+            int version = proxy.Transform!.Version;
+            if (version == proxy.Version && !checkFields)
+            {
+                continue;
+            }
+            proxy.Version = version;
+            proxy.Collider.RefreshShape(checkFields);
+            Bounds bounds = proxy.Collider.CachedShape.Bounds;
+            if (bounds != proxy.Bounds)
+            {
+                proxy.Bounds = bounds;
+                proxy.Cells = hash.Move(id, proxy.Cells, bounds);
+            }
+        }
+    }
+
+    internal ref Proxy ProxyAt(int id) => ref proxies[id];
+}
