@@ -1,0 +1,90 @@
+using Vellmire.Engine.Rendering;
+
+namespace Vellmire.Engine.Audio;
+
+/// <summary>
+/// The world's sound: every frame it mixes the real (unscaled) frame time's worth of 48 kHz stereo from all
+/// playing voices, heard from the main camera, through <see cref="Mixer"/>, and hands it to <see cref="Output"/>.
+/// Voices advance whether or not an output listens, so a headless run keeps the same playing state.
+/// </summary>
+public sealed class AudioSystem : WorldSystem
+{
+    public const int SampleRate = 48000;
+
+    private readonly SoftwareMixer mixer = new(SampleRate);
+    private readonly List<AudioReverbZone> zones = new();
+    private double owedFrames;
+    private float[] block = [];
+
+    /// <summary>After the other modules, so this frame's volumes and positions are heard.</summary>
+    public override int Order => 1000;
+
+    /// <summary>The device or recording that receives the mix; none drops it.</summary>
+    public IAudioSink? Output { get; set; }
+
+    /// <summary>The mixer whose "Master" level and snapshots shape the whole mix; none leaves it at full level.</summary>
+    public AudioMixer? Mixer { get; set; }
+
+    /// <summary>Clips sounding now, free-standing ones included.</summary>
+    public int PlayingVoiceCount => mixer.Voices.Count(v => v.IsPlaying);
+
+    protected internal override void AfterUpdate()
+    {
+        owedFrames += World.Time.UnscaledDeltaTime * (double)SampleRate;
+        int frames = (int)owedFrames;
+        if (frames <= 0)
+        {
+            return;
+        }
+        owedFrames -= frames;
+        if (block.Length < frames * 2)
+        {
+            block = new float[frames * 2];
+        }
+        Span<float> stereo = block.AsSpan(0, frames * 2);
+        AudioListenerPose listener = Listener();
+        (float send, AudioReverbPreset preset) = ReverbAt(listener);
+        var settings = new MixSettings(
+            Mixer?.Gain ?? 1f,
+            Mixer?.LowPassHz ?? AudioMixerSnapshot.OpenFilterHz,
+            send,
+            preset);
+        mixer.Render(stereo, listener, settings);
+        Output?.Write(stereo);
+    }
+
+    internal void Play(AudioVoice voice) => mixer.Add(voice);
+
+    internal void AddZone(AudioReverbZone zone)
+    {
+        if (!zones.Contains(zone))
+        {
+            zones.Add(zone);
+        }
+    }
+
+    internal void RemoveZone(AudioReverbZone zone) => zones.Remove(zone);
+
+    private AudioListenerPose Listener()
+    {
+        Camera? camera = Camera.Main(World);
+        return camera is null
+            ? AudioListenerPose.Origin
+            : new AudioListenerPose(camera.Transform.Position, camera.Transform.Rotation);
+    }
+
+    private (float Send, AudioReverbPreset Preset) ReverbAt(in AudioListenerPose listener)
+    {
+        float strongest = 0f;
+        AudioReverbPreset preset = AudioReverbPreset.Hallway;
+        foreach (AudioReverbZone zone in zones)
+        {
+            float amount = zone.AmountAt(listener.Position);
+            if (amount > strongest)
+            {
+                (strongest, preset) = (amount, zone.reverbPreset);
+            }
+        }
+        return (strongest, preset);
+    }
+}
