@@ -1,0 +1,66 @@
+using Vellmire.Engine.Assets;
+using Vellmire.Engine.Rendering;
+
+namespace Vellmire.Game.Assets.Meshes;
+
+/// <summary>
+/// The game's meshes by name. Sizes are metres; +x right, +y up, +z forward. Props face +z; furniture,
+/// figures and vehicles stand on the origin; things picked up (key, gem, flashlight) are centred on it.
+/// Front faces wind as <see cref="Procedural.MeshBuilder"/> documents.
+/// </summary>
+public static class MeshAssets
+{
+    private static readonly (string Name, Func<Mesh> Make)[] Meshes =
+    [
+        ("mesh/cube", PrimitiveMeshes.Cube),
+        ("mesh/plane", PrimitiveMeshes.Plane),
+        ("mesh/quad", PrimitiveMeshes.Quad),
+        ("mesh/sphere", PrimitiveMeshes.Sphere),
+        ("mesh/cylinder", PrimitiveMeshes.Cylinder),
+        ("mesh/capsule", PrimitiveMeshes.Capsule),
+        ("mesh/door", DoorMeshes.Door),
+        ("mesh/door-frame", DoorMeshes.DoorFrame),
+        ("mesh/wall-doorway", DoorMeshes.WallWithDoorway),
+        ("mesh/stairs", BuildingMeshes.Stairs),
+        ("mesh/ladder", BuildingMeshes.Ladder),
+        ("mesh/tunnel", BuildingMeshes.TunnelSegment),
+        ("mesh/drawer", FurnitureMeshes.Drawer),
+        ("mesh/chest-of-drawers", FurnitureMeshes.ChestOfDrawers),
+        ("mesh/desk", FurnitureMeshes.Desk),
+        ("mesh/table", FurnitureMeshes.Table),
+        ("mesh/chair", FurnitureMeshes.Chair),
+        ("mesh/bed", FurnitureMeshes.Bed),
+        ("mesh/car-seat", FurnitureMeshes.CarSeat),
+        ("mesh/painting-frame", FurnitureMeshes.PaintingFrame),
+        ("mesh/human", FigureMeshes.Human),
+        ("mesh/witch", FigureMeshes.Witch),
+        ("mesh/car", VehicleMeshes.Car),
+        ("mesh/car-windows", VehicleMeshes.CarWindows),
+        ("mesh/car-lights", VehicleMeshes.CarLights),
+        ("mesh/car-wheel", VehicleMeshes.CarWheel),
+        ("mesh/lamp-strip", LampMeshes.StripHousing),
+        ("mesh/lamp-strip-glow", LampMeshes.StripGlow),
+        ("mesh/lamp-hanging", LampMeshes.HangingLamp),
+        ("mesh/lamp-bulb", LampMeshes.HangingBulb),
+        ("mesh/street-lamp", LampMeshes.StreetLamp),
+        ("mesh/street-lamp-glow", LampMeshes.StreetLampGlow),
+        ("mesh/telephone", PropMeshes.Telephone),
+        ("mesh/clock", PropMeshes.Clock),
+        ("mesh/clock-hand", PropMeshes.ClockHand),
+        ("mesh/flashlight", PropMeshes.Flashlight),
+        ("mesh/key", PropMeshes.Key),
+        ("mesh/gem", PropMeshes.Gem),
+        ("mesh/lever", MechanismMeshes.Lever),
+        ("mesh/lever-handle", MechanismMeshes.LeverHandle),
+        ("mesh/crank", MechanismMeshes.Crank),
+        ("mesh/cage", MechanismMeshes.Cage),
+    ];
+
+    public static void Register(AssetCatalog catalog)
+    {
+        foreach ((string name, Func<Mesh> make) in Meshes)
+        {
+            catalog.Register(name, _ => make());
+        }
+    }
+}

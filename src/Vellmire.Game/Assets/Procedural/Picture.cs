@@ -1,0 +1,140 @@
+using System.Numerics;
+using Vellmire.Engine.Rendering;
+
+namespace Vellmire.Game.Assets.Procedural;
+
+/// <summary>
+/// A floating-point RGBA canvas for drawing textures. A wrapping picture draws shapes that cross an
+/// edge onto the opposite edge too, so the result tiles.
+/// </summary>
+public sealed partial class Picture
+{
+    private readonly Vector4[] pixels;
+
+    public Picture(int width, int height, Vector4 background, bool wraps)
+    {
+        Width = width;
+        Height = height;
+        Wraps = wraps;
+        pixels = new Vector4[width * height];
+        Array.Fill(pixels, background);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public bool Wraps { get; }
+
+    public Vector4 this[int x, int y]
+    {
+        get => pixels[y * Width + x];
+        set => pixels[y * Width + x] = value;
+    }
+
+    /// <summary>Sets every pixel from its tile coordinates (u, v) in [0, 1), taken at the pixel centre.</summary>
+    public Picture Fill(Func<float, float, Vector4> colourAt)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            float v = (y + 0.5f) / Height;
+            for (int x = 0; x < Width; x++)
+            {
+                pixels[y * Width + x] = colourAt((x + 0.5f) / Width, v);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Changes every pixel from its old colour and tile coordinates.</summary>
+    public Picture Adjust(Func<Vector4, float, float, Vector4> change)
+    {
+        for (int y = 0; y < Height; y++)
+        {
+            float v = (y + 0.5f) / Height;
+            for (int x = 0; x < Width; x++)
+            {
+                int i = y * Width + x;
+                pixels[i] = change(pixels[i], (x + 0.5f) / Width, v);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Lays <paramref name="colour"/> over the pixel with its alpha times <paramref name="coverage"/>.</summary>
+    public void Blend(int x, int y, Vector4 colour, float coverage)
+    {
+        if (Wraps)
+        {
+            x = TileableNoise.Wrap(x, Width);
+            y = TileableNoise.Wrap(y, Height);
+        }
+        else if (x < 0 || y < 0 || x >= Width || y >= Height)
+        {
+            return;
+        }
+        float a = Math.Clamp(colour.W * coverage, 0f, 1f);
+        if (a <= 0f)
+        {
+            return;
+        }
+        int i = y * Width + x;
+        Vector4 under = pixels[i];
+        float outAlpha = a + under.W * (1f - a);
+        Vector3 rgb = outAlpha > 0f
+            ? (new Vector3(colour.X, colour.Y, colour.Z) * a + new Vector3(under.X, under.Y, under.Z) * under.W * (1f - a)) / outAlpha
+            : Vector3.Zero;
+        pixels[i] = new Vector4(rgb, outAlpha);
+    }
+
+    /// <summary>Averages each pixel with its neighbours within <paramref name="radius"/>, a few times for a softer result.</summary>
+    public Picture Blur(int radius, int passes = 2)
+    {
+        var scratch = new Vector4[pixels.Length];
+        for (int p = 0; p < passes; p++)
+        {
+            BlurLine(pixels, scratch, radius, horizontal: true);
+            BlurLine(scratch, pixels, radius, horizontal: false);
+        }
+        return this;
+    }
+
+    public Texture ToTexture()
+    {
+        byte[] rgba = new byte[pixels.Length * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            Vector4 c = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
+            rgba[i * 4] = (byte)MathF.Round(c.X * 255f);
+            rgba[i * 4 + 1] = (byte)MathF.Round(c.Y * 255f);
+            rgba[i * 4 + 2] = (byte)MathF.Round(c.Z * 255f);
+            rgba[i * 4 + 3] = (byte)MathF.Round(c.W * 255f);
+        }
+        return new Texture(Width, Height, rgba);
+    }
+
+    private void BlurLine(Vector4[] source, Vector4[] target, int radius, bool horizontal)
+    {
+        int length = horizontal ? Width : Height;
+        int lines = horizontal ? Height : Width;
+        float weight = 1f / (2 * radius + 1);
+        for (int line = 0; line < lines; line++)
+        {
+            Vector4 sum = Vector4.Zero;
+            for (int k = -radius; k <= radius; k++)
+            {
+                sum += source[Index(line, Along(k, length), horizontal)];
+            }
+            for (int i = 0; i < length; i++)
+            {
+                target[Index(line, i, horizontal)] = sum * weight;
+                sum -= source[Index(line, Along(i - radius, length), horizontal)];
+                sum += source[Index(line, Along(i + radius + 1, length), horizontal)];
+            }
+        }
+    }
+
+    private int Along(int i, int length) => Wraps ? TileableNoise.Wrap(i, length) : Math.Clamp(i, 0, length - 1);
+
+    private int Index(int line, int along, bool horizontal) => horizontal ? line * Width + along : along * Width + line;
+}
