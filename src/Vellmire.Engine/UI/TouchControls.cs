@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Vellmire.Engine.UI;
+
+/// <summary>
+/// The on-screen touch controls, shown and working while this component is enabled on an active object:
+/// a move stick at the bottom left feeding "Horizontal"/"Vertical", the right half of the screen as a
+/// look area feeding "Mouse X"/"Mouse Y", and buttons for the two mouse buttons, the flashlight and pause.
+/// Sizes are canvas units of the 1280x720 reference. <see cref="TouchControlsInput"/> works them.
+/// </summary>
+public class TouchControls : Component
+{
+    public static readonly IReadOnlyList<TouchButton> Buttons =
+    [
+        new TouchButton(KeyCode.Mouse0, new Vector2(1f, 1f), new Vector2(-130f, -170f), 62f, "USE"),
+        new TouchButton(KeyCode.Mouse1, new Vector2(1f, 1f), new Vector2(-285f, -105f), 52f, "EXAMINE"),
+        new TouchButton(KeyCode.F, new Vector2(1f, 1f), new Vector2(-130f, -335f), 48f, "LIGHT"),
+        new TouchButton(KeyCode.Escape, new Vector2(1f, 0f), new Vector2(-70f, 70f), 40f, "II"),
+    ];
+
+    /// <summary>Centre of the move stick from the bottom-left corner.</summary>
+    public Vector2 stickOffset = new(190f, -190f);
+
+    public float stickRadius = 110f;
+
+    /// <summary>Look axis units per canvas unit dragged.</summary>
+    public float lookScale = 0.12f;
+
+    /// <summary>How strongly the controls are drawn, 0 to 1.</summary>
+    public float opacity = 0.55f;
+
+    /// <summary>The stick's deflection, each axis -1 to 1 (x right, y down), while it is held.</summary>
+    public Vector2 Stick { get; internal set; }
+
+    /// <summary>The key of the button held now, or 0.</summary>
+    public int HeldKey { get; internal set; }
+
+    public static float ScaleFor(Screen screen) => Canvas.ScaleFactor(screen.Width, screen.Height, 0.5f);
+
+    public Vector2 StickCenter(Screen screen) => new Vector2(0f, screen.Height) + stickOffset * ScaleFor(screen);
+
+    public static Vector2 ButtonCenter(TouchButton button, Screen screen) =>
+        new Vector2(screen.Width, screen.Height) * button.Anchor + button.Offset * ScaleFor(screen);
+
+    /// <summary>The button under a screen point, if any.</summary>
+    public static TouchButton? ButtonAt(Vector2 point, Screen screen)
+    {
+        float scale = ScaleFor(screen);
+        foreach (TouchButton button in Buttons)
+        {
+            if (Vector2.Distance(point, ButtonCenter(button, screen)) <= button.Radius * scale)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+
+    public bool InStickZone(Vector2 point, Screen screen) =>
+        Vector2.Distance(point, StickCenter(screen)) <= stickRadius * 1.6f * ScaleFor(screen);
+
+    public static bool InLookArea(Vector2 point, Screen screen) => point.X >= screen.Width / 2f;
+
+    protected override void OnEnable() => World.GetSystem<CanvasSystem>().Add(this);
+
+    protected override void OnDisable()
+    {
+        Stick = Vector2.Zero;
+        HeldKey = 0;
+        World.GetSystem<CanvasSystem>().Remove(this);
+    }
+}
