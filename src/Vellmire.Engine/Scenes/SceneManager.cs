@@ -127,9 +127,11 @@ public sealed class SceneManager
         }
         catch (SceneLoadException e)
         {
-            operation.Error = e.Message;
-            world.Log.Error($"scene '{operation.Scene.Name}' not loaded: {e.Message}");
-            return false;
+            return Fail(operation, e.Message);
+        }
+        catch (Exception e)
+        {
+            return Fail(operation, $"{e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
         }
         operation.Progress = 0.9f;
         pendingReplacement = operation.Scene;
@@ -137,7 +139,15 @@ public sealed class SceneManager
         return false;
     }
 
-    private void Wake(SceneObject o)
+    private bool Fail(SceneLoadOperation operation, string problem)
+    {
+        operation.Error = problem;
+        world.Log.Error($"scene '{operation.Scene.Name}' not loaded, the current scene stays: {problem}");
+        return false;
+    }
+
+    /// <summary>Awakes and enables the components of a tree that has just gone live, parents first.</summary>
+    internal void Wake(SceneObject o)
     {
         if (o.IsDestroyed)
         {

@@ -1,0 +1,91 @@
+using System.Text.Json;
+using Vellmire.Engine.Assets;
+
+namespace Vellmire.Engine.Scenes;
+
+/// <summary>
+/// A content folder's scenes and prefabs, read with the component types and assets the game registers.
+/// Everything in a file is checked before anything is built; problems name the file and the place in it.
+/// </summary>
+public sealed class SceneContent
+{
+    public const string ScenesFolder = "scenes";
+
+    public SceneContent(IContentFiles files, ComponentTypes types, AssetCatalog assets)
+    {
+        Files = files;
+        Types = types;
+        Assets = assets;
+        Prefabs = new PrefabLibrary(this);
+    }
+
+    public IContentFiles Files { get; }
+
+    public ComponentTypes Types { get; }
+
+    public AssetCatalog Assets { get; }
+
+    internal PrefabLibrary Prefabs { get; }
+
+    /// <summary>The prefab in prefabs/<paramref name="name"/>.json; throws <see cref="SceneLoadException"/> listing its problems.</summary>
+    public Prefab LoadPrefab(string name)
+    {
+        var problems = new ContentProblems();
+        Prefab? prefab = Prefabs.Load(name, problems);
+        problems.ThrowIfAny();
+        return prefab!;
+    }
+
+    /// <summary>Every problem of a scene file ("scenes/intro.json"); empty when it is sound.</summary>
+    public IReadOnlyList<string> CheckScene(string file)
+    {
+        var problems = new ContentProblems();
+        if (SceneJson.Read(Files, file, problems, "the file does not exist") is { } json)
+        {
+            Compile(json, file, problems);
+        }
+        return problems.All;
+    }
+
+    /// <summary>Every problem of the prefab in prefabs/<paramref name="name"/>.json.</summary>
+    public IReadOnlyList<string> CheckPrefab(string name)
+    {
+        var problems = new ContentProblems();
+        Prefabs.Load(name, problems);
+        return problems.All;
+    }
+
+    /// <summary>
+    /// Builds a scene file into <paramref name="scene"/> (not live yet) in steps: reading, checking, then
+    /// batches of objects; yields the fraction done. Throws <see cref="SceneLoadException"/> before
+    /// building anything when the file has problems.
+    /// </summary>
+    public IEnumerable<float> BuildScene(string file, Scene scene) => BuildScene(file, scene, "the file does not exist");
+
+    internal IEnumerable<float> BuildScene(string file, Scene scene, string missingMessage)
+    {
+        var problems = new ContentProblems();
+        JsonElement? json = SceneJson.Read(Files, file, problems, missingMessage);
+        problems.ThrowIfAny();
+        yield return 0.1f;
+
+        ObjectTreePlan? plan = Compile(json!.Value, file, problems);
+        problems.ThrowIfAny();
+        yield return 0.3f;
+
+        foreach (float done in new PlanBuilder(plan!, scene).Steps())
+        {
+            yield return 0.3f + 0.7f * done;
+        }
+    }
+
+    private ObjectTreePlan? Compile(JsonElement json, string file, ContentProblems problems)
+    {
+        ObjectTreePlan? plan = PlanCompiler.CompileScene(new JsonAt(json, string.Empty), new FileContext(file, this, problems));
+        if (plan is not null)
+        {
+            Prefabs.CheckFieldPrefabs(plan, problems);
+        }
+        return plan;
+    }
+}
