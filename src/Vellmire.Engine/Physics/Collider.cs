@@ -33,6 +33,12 @@ public abstract class Collider : Component
 
     public int Layer => SceneObject.Layer;
 
+    /// <summary>The active rigid body on this object or its nearest ancestor that has one.</summary>
+    public Rigidbody? AttachedRigidbody => FindBody();
+
+    /// <summary>The attached body as of the last sync.</summary>
+    internal Rigidbody? Body;
+
     /// <summary>The shape as last refreshed.</summary>
     internal WorldShape CachedShape => shape;
 
@@ -49,6 +55,19 @@ public abstract class Collider : Component
         shape = BuildShape();
         hasShape = true;
         return true;
+    }
+
+    internal Rigidbody? FindBody()
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            Rigidbody? body = t.SceneObject.GetComponent<Rigidbody>();
+            if (body is not null && body.IsActiveAndEnabled)
+            {
+                return body;
+            }
+        }
+        return null;
     }
 
     internal abstract ShapeKey DeclaredShape();

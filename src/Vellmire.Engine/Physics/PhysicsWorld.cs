@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld : WorldSystem
     protected internal override void FixedStep()
     {
         SyncColliders(checkFields: true);
+        StepBodies(Time.FixedStep);
+        StepTriggers();
     }
 
     internal void Register(Collider collider)
@@ -62,6 +64,8 @@ public sealed partial class PhysicsWorld : WorldSystem
         };
         collider.ProxyId = id;
         collider.Serial = ++serial;
+        GrowEverything(bounds);
+        OnColliderRegistered(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -75,6 +79,7 @@ public sealed partial class PhysicsWorld : WorldSystem
         proxies[id] = default;
         freeIds.Add(id);
         collider.ProxyId = -1;
+        OnColliderUnregistered(collider);
     }
 
     /// <summary>Brings the broadphase in line with where the colliders are now.</summary>
@@ -99,9 +104,28 @@ public sealed partial class PhysicsWorld : WorldSystem
             {
                 proxy.Bounds = bounds;
                 proxy.Cells = hash.Move(id, proxy.Cells, bounds);
+                GrowEverything(bounds);
+            }
+            Rigidbody? body = proxy.Collider.FindBody();
+            if (!ReferenceEquals(body, proxy.Collider.Body))
+            {
+                proxy.Collider.Body = body;
+                moversDirty = true;
+                bodiesDirty = true;
             }
         }
     }
 
     internal ref Proxy ProxyAt(int id) => ref proxies[id];
+
+    /// <summary>Candidates for the character capsule's sweeps; it calls no game code while it uses them.</summary>
+    internal List<int> MoverCandidates { get; } = new();
+
+    /// <summary>Fills <paramref name="into"/> with the colliders filed in cells that touch <paramref name="bounds"/>.</summary>
+    internal void GatherCandidates(Bounds bounds, List<int> into)
+    {
+        into.Clear();
+        hash.BeginQuery();
+        hash.Gather(bounds, into);
+    }
 }

@@ -1,0 +1,8 @@
+namespace Vellmire.Engine.Physics;
+
+internal enum SweepOutcome
+{
+    Miss,
+    Hit,
+    StartsInside,
+}

@@ -1,0 +1,8 @@
+namespace Vellmire.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
