@@ -1,0 +1,8 @@
+namespace Vellmire.Engine.Animation;
+
+public enum DirectorPlayState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
