@@ -42,7 +42,7 @@ public sealed class ComponentTypes
         }
         if (found.Count > 1)
         {
-            problem = $"component type '{name}' is ambiguous: {string.Join(", ", found.Select(t => t.FullName))}";
+            problem = $"component type '{name}' is ambiguous: {string.Join(", ", found.Select(t => t.FullName).Order(StringComparer.Ordinal))}";
             return false;
         }
         if (found[0].GetConstructor(Type.EmptyTypes) is null)

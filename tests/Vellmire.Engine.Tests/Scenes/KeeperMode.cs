@@ -1,0 +1,8 @@
+namespace Vellmire.Engine.Tests.Scenes;
+
+public enum KeeperMode
+{
+    Intro,
+    Menu,
+    Game,
+}

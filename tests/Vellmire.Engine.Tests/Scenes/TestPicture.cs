@@ -1,0 +1,7 @@
+using Vellmire.Engine.Assets;
+
+namespace Vellmire.Engine.Tests.Scenes;
+
+public sealed class TestPicture : Asset
+{
+}
