@@ -33,6 +33,7 @@ internal readonly struct CapsuleMover
     public MoveOutcome Run(Vector3 position, Vector3 horizontal, float vertical, float stepLift, List<ControllerHit> hits)
     {
         CollisionFlags flags = CollisionFlags.None;
+        float footHeight = position.Y + bottom.Y - radius;
         float rise = MathF.Max(vertical, 0f) + stepLift;
         float risen = rise;
         if (rise > 0f && Sweep(position, Vector3.UnitY, rise, out CapsuleSweepHit ceiling))
@@ -46,15 +47,15 @@ internal readonly struct CapsuleMover
 
         if (horizontal.LengthSquared() > 1e-12f)
         {
-            position = Slide(position, horizontal, downPass: false, ref flags, hits, out _);
+            position = Slide(position, horizontal, downPass: false, ref flags, hits, out _, footHeight);
         }
 
         bool landedOnSteep = false;
         float drop = MathF.Max(-vertical, 0f) + lifted;
         if (drop > 0f)
         {
-            position = Slide(position, -Vector3.UnitY * drop, downPass: true, ref flags, hits, out Vector3? ground);
-            landedOnSteep = stepLift > 0f && ground is Vector3 surface && surface.Y < walkableY;
+            position = Slide(position, -Vector3.UnitY * drop, downPass: true, ref flags, hits, out bool? stood, footHeight);
+            landedOnSteep = stepLift > 0f && stood == false;
         }
         return new MoveOutcome(position, flags, landedOnSteep);
     }
@@ -93,9 +94,15 @@ internal readonly struct CapsuleMover
         return position;
     }
 
-    private Vector3 Slide(Vector3 position, Vector3 motion, bool downPass, ref CollisionFlags flags, List<ControllerHit> hits, out Vector3? ground)
+    /// <summary>
+    /// Collide and slide. In the down pass the capsule stops on ground it can stand on: a walkable face
+    /// touched within the slope limit, or the edge of one no higher than a step above where the move began
+    /// (<paramref name="stood"/> tells whether the first thing met was such ground).
+    /// </summary>
+    private Vector3 Slide(Vector3 position, Vector3 motion, bool downPass, ref CollisionFlags flags, List<ControllerHit> hits, out bool? stood,
+        float footHeight)
     {
-        ground = null;
+        stood = null;
         Span<Vector3> planes = stackalloc Vector3[3];
         int planeCount = 0;
         Vector3 remaining = motion;
@@ -118,17 +125,20 @@ internal readonly struct CapsuleMover
             bool walkable = hit.SurfaceNormal.Y >= walkableY;
             if (downPass)
             {
-                ground ??= hit.SurfaceNormal;
+                bool ground = walkable && (normal.Y >= walkableY || hit.Point.Y - footHeight <= controller.stepOffset);
+                stood ??= ground;
                 flags |= normal.Y > DownIsBelow ? CollisionFlags.Below : CollisionFlags.Sides;
-                if (walkable)
+                if (ground)
                 {
                     break;
                 }
             }
             else
             {
-                flags |= normal.Y >= walkableY ? CollisionFlags.Below : normal.Y <= -walkableY ? CollisionFlags.Above : CollisionFlags.Sides;
-                if (!walkable && normal.Y > 0f)
+                // Only a walkable face may lift the capsule while it slides; an edge is climbed by stepping.
+                bool climbable = walkable && Vector3.Dot(normal, hit.SurfaceNormal) > 0.999f;
+                flags |= climbable ? CollisionFlags.Below : normal.Y <= -walkableY ? CollisionFlags.Above : CollisionFlags.Sides;
+                if (!climbable && normal.Y > 0f)
                 {
                     normal = Flatten(normal);
                 }
