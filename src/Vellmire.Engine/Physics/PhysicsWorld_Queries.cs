@@ -130,7 +130,7 @@ public sealed partial class PhysicsWorld
         return hit.Collider is not null;
     }
 
-    private static bool CastOne(Vector3 origin, float radius, Vector3 direction, float limit, in WorldShape shape,
+    internal static bool CastOne(Vector3 origin, float radius, Vector3 direction, float limit, in WorldShape shape,
         out float distance, out Vector3 point, out Vector3 normal)
     {
         point = Vector3.Zero;
