@@ -1,0 +1,50 @@
+namespace Vellmire.Raylib;
+
+/// <summary>Where the interface font comes from: a given file, or the first of the usual system fonts with Arabic forms.</summary>
+internal static class FontSearch
+{
+    public static readonly IReadOnlyList<string> SystemCandidates =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
+        "/usr/local/share/fonts/DejaVuSans.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
+        "/Library/Fonts/Arial Unicode.ttf",
+        "/System/Library/Fonts/Supplemental/Arial.ttf",
+        @"C:\Windows\Fonts\arial.ttf",
+        @"C:\Windows\Fonts\segoeui.ttf",
+        @"C:\Windows\Fonts\tahoma.ttf",
+    ];
+
+    /// <summary>The font file to load; throws with every place looked at when there is none.</summary>
+    public static string Find(string? setting)
+    {
+        if (setting is not null)
+        {
+            return File.Exists(setting)
+                ? setting
+                : throw new FileNotFoundException($"the font file '{setting}' given in the settings does not exist", setting);
+        }
+        var candidates = new List<string>();
+        string? home = Environment.GetEnvironmentVariable("HOME");
+        if (!string.IsNullOrEmpty(home))
+        {
+            candidates.Add(Path.Combine(home, ".local/share/fonts/DejaVuSans.ttf"));
+            candidates.Add(Path.Combine(home, ".fonts/DejaVuSans.ttf"));
+        }
+        candidates.AddRange(SystemCandidates);
+        foreach (string path in candidates)
+        {
+            if (File.Exists(path))
+            {
+                return path;
+            }
+        }
+        throw new FileNotFoundException(
+            "no interface font found. Install DejaVu Sans (Debian and Ubuntu: apt-get install fonts-dejavu-core) "
+            + "or pass a TrueType file with Latin and Arabic letters as the font setting. Looked in: "
+            + string.Join(", ", candidates));
+    }
+}

@@ -1,0 +1,161 @@
+using Raylib_cs;
+using Vellmire.Engine;
+using Vellmire.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Vellmire.Raylib;
+
+/// <summary>
+/// Runs a world in a window: <c>new RaylibHost(options).Run(world)</c> opens the window, steps the world
+/// once per drawn frame with the real frame time (at most <see cref="MaxFrameSeconds"/>), and returns an
+/// exit code when the window is closed or the game quits. F11 toggles fullscreen, F12 saves a screenshot.
+/// </summary>
+public sealed class RaylibHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoWindow = 1;
+    public const int ExitNoFont = 2;
+    public const int ExitScreenshotFailed = 3;
+
+    /// <summary>A longer frame (a stall, a debugger) counts as this long.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>Real seconds past the screenshot time after which it is taken even if game time stands still.</summary>
+    public const float ScreenshotStallSeconds = 10f;
+
+    private readonly RaylibHostOptions options;
+    private RaylibPresenter? presenter;
+
+    public RaylibHost(RaylibHostOptions? options = null)
+    {
+        this.options = options ?? new RaylibHostOptions();
+    }
+
+    public RaylibHostOptions Options => options;
+
+    /// <summary>The size the 3D view was drawn at in the last frame (it follows the quality level).</summary>
+    public (int Width, int Height) SceneResolution => presenter?.SceneSize ?? (0, 0);
+
+    public int Run(World world)
+    {
+        string fontPath;
+        try
+        {
+            fontPath = FontSearch.Find(options.FontPath);
+        }
+        catch (FileNotFoundException e)
+        {
+            return Fail(world, ExitNoFont, e.Message);
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
+        InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+        if (!IsWindowReady())
+        {
+            return Fail(world, ExitNoWindow, "could not open a window: no display or no OpenGL 3.3 driver");
+        }
+        var opened = new List<IHostModule>();
+        CanvasSystem canvases = world.GetSystem<CanvasSystem>();
+        IFontMetrics previousMetrics = canvases.FontMetrics;
+        FontLibrary? fonts = null;
+        try
+        {
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(Math.Max(0, options.TargetFps));
+            try
+            {
+                fonts = new FontLibrary(fontPath);
+            }
+            catch (InvalidDataException e)
+            {
+                return Fail(world, ExitNoFont, e.Message);
+            }
+            world.Log.Info($"interface font: {fontPath}");
+            presenter = new RaylibPresenter(world, fonts);
+            world.Presenter = presenter;
+            world.InputSource = new RaylibInput(world, options.Platform);
+            canvases.FontMetrics = fonts;
+            world.Screen.FullScreen = options.Fullscreen;
+            SyncScreen(world);
+            foreach (IHostModule module in options.Modules)
+            {
+                module.Open(world);
+                opened.Add(module);
+            }
+            return Loop(world, presenter);
+        }
+        finally
+        {
+            foreach (IHostModule module in opened)
+            {
+                module.Close(world);
+            }
+            canvases.FontMetrics = previousMetrics;
+            world.Presenter = null;
+            world.InputSource = null;
+            presenter?.Dispose();
+            fonts?.Dispose();
+            CloseWindow();
+        }
+    }
+
+    private int Loop(World world, RaylibPresenter frame)
+    {
+        bool exitShotAsked = false;
+        while (!WindowShouldClose() && !world.QuitRequested)
+        {
+            float seconds = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
+            HandleHostKeys(world, frame);
+            SyncScreen(world);
+            if (options.ScreenshotPath is { } path && !exitShotAsked && ScreenshotDue(world))
+            {
+                frame.RequestScreenshot(path);
+                exitShotAsked = true;
+            }
+            world.Step(seconds);
+            foreach (IHostModule module in options.Modules)
+            {
+                module.AfterFrame(world);
+            }
+            options.AfterFrame?.Invoke(world);
+            if (exitShotAsked && frame.ScreenshotWritten is not null)
+            {
+                return frame.ScreenshotError is null ? ExitOk : ExitScreenshotFailed;
+            }
+        }
+        return ExitOk;
+    }
+
+    private bool ScreenshotDue(World world) =>
+        world.Time.GameTime >= options.ScreenshotAfterSeconds
+        || world.Time.RealTimeSinceStartup >= options.ScreenshotAfterSeconds + ScreenshotStallSeconds;
+
+    private void HandleHostKeys(World world, RaylibPresenter frame)
+    {
+        if (IsKeyPressed(KeyboardKey.F11))
+        {
+            world.Screen.FullScreen = !world.Screen.FullScreen;
+        }
+        if (IsKeyPressed(KeyboardKey.F12))
+        {
+            string name = $"vellmire-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png";
+            frame.RequestScreenshot(Path.Combine(options.ScreenshotDirectory, name));
+        }
+    }
+
+    private static void SyncScreen(World world)
+    {
+        if (world.Screen.FullScreen != IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            ToggleBorderlessWindowed();
+        }
+        world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
+    }
+
+    private static int Fail(World world, int code, string message)
+    {
+        world.Log.Error(message);
+        return code;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using Vellmire.Engine;
+using Vellmire.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Vellmire.Raylib;
+
+/// <summary>
+/// Keyboard, mouse and touch controls into the world's input each frame: keys by the game's codes, the
+/// axes from WASD and the arrows (and the touch stick), the mouse delta as "Mouse X"/"Mouse Y" while the
+/// cursor is locked (and the touch look area), and the cursor state the game asked for.
+/// </summary>
+internal sealed class RaylibInput : IInputSource
+{
+    /// <summary>Axis units per pixel of mouse movement.</summary>
+    public const float MouseAxisPerPixel = 0.1f;
+
+    private readonly World world;
+    private readonly HostPlatform platform;
+    private readonly TouchControlsInput touch = new();
+    private bool cursorDisabled;
+    private bool skipDelta = true;
+
+    public RaylibInput(World world, HostPlatform platform)
+    {
+        this.world = world;
+        this.platform = platform;
+    }
+
+    public void Poll(Input input, Time time)
+    {
+        ApplyCursor(input);
+        Vector2 pointer = GetMousePosition();
+        bool pointerDown = IsMouseButtonDown(MouseButton.Left);
+        input.MousePosition = pointer;
+        TouchOutput fromTouch = cursorDisabled ? TouchOutput.None : touch.Update(world, pointer, pointerDown);
+
+        foreach ((int code, KeyboardKey key) in KeyMap.Keys)
+        {
+            input.SetKey(code, IsKeyDown(key) || fromTouch.HeldKey == code);
+        }
+        bool click = pointerDown && !fromTouch.Consumed;
+        input.SetKey(KeyCode.Mouse0, click || fromTouch.HeldKey == KeyCode.Mouse0);
+        input.SetKey(KeyCode.Mouse1, IsMouseButtonDown(MouseButton.Right) || fromTouch.HeldKey == KeyCode.Mouse1);
+        input.SetKey(KeyCode.Mouse2, IsMouseButtonDown(MouseButton.Middle));
+
+        input.SetAxis("Horizontal", Math.Clamp(KeyAxis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left) + fromTouch.Move.X, -1f, 1f));
+        input.SetAxis("Vertical", Math.Clamp(KeyAxis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down) + fromTouch.Move.Y, -1f, 1f));
+
+        Vector2 look = fromTouch.Look;
+        if (cursorDisabled && !skipDelta)
+        {
+            Vector2 delta = GetMouseDelta();
+            look += new Vector2(delta.X, -delta.Y) * MouseAxisPerPixel;
+        }
+        skipDelta = false;
+        input.SetAxis("Mouse X", look.X);
+        input.SetAxis("Mouse Y", look.Y);
+    }
+
+    private static float KeyAxis(KeyboardKey plus, KeyboardKey plusAlt, KeyboardKey minus, KeyboardKey minusAlt)
+    {
+        float value = 0f;
+        if (IsKeyDown(plus) || IsKeyDown(plusAlt))
+        {
+            value += 1f;
+        }
+        if (IsKeyDown(minus) || IsKeyDown(minusAlt))
+        {
+            value -= 1f;
+        }
+        return value;
+    }
+
+    /// <summary>Locks, frees, shows or hides the system cursor as the game asked; a phone has no cursor lock.</summary>
+    private void ApplyCursor(Input input)
+    {
+        bool wantDisabled = input.CursorLocked && platform == HostPlatform.Desktop;
+        if (wantDisabled != cursorDisabled)
+        {
+            if (wantDisabled)
+            {
+                DisableCursor();
+            }
+            else
+            {
+                EnableCursor();
+            }
+            cursorDisabled = wantDisabled;
+            skipDelta = true;
+        }
+        if (cursorDisabled)
+        {
+            return;
+        }
+        bool wantHidden = !input.CursorVisible && platform == HostPlatform.Desktop;
+        if (wantHidden != IsCursorHidden())
+        {
+            if (wantHidden)
+            {
+                HideCursor();
+            }
+            else
+            {
+                ShowCursor();
+            }
+        }
+    }
+}
