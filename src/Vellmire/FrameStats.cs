@@ -5,7 +5,12 @@ namespace Vellmire;
 /// <summary>Frame times and allocations of a headless run.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> milliseconds = new();
+    private readonly List<double> milliseconds;
+
+    public FrameStats(int expectedFrames = 0)
+    {
+        milliseconds = new List<double>(expectedFrames);
+    }
 
     public long BytesAllocated { get; set; }
 

@@ -14,6 +14,7 @@ namespace Vellmire.Engine;
 public sealed partial class World
 {
     private readonly List<WorldSystem> systems = new();
+    private WorldSystem[] systemsInOrder = [];
     private readonly Dictionary<System.Type, WorldSystem> systemsByType = new();
 
     public World(WorldOptions? options = null)
@@ -85,6 +86,7 @@ public sealed partial class World
         systemsByType[typeof(T)] = system;
         int at = systems.FindIndex(s => s.Order > system.Order);
         systems.Insert(at < 0 ? systems.Count : at, system);
+        systemsInOrder = [.. systems];
         return system;
     }
 

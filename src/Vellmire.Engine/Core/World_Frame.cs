@@ -23,7 +23,7 @@ public sealed partial class World
         Routines.StepAll();
         DelayedCalls.RunDue();
         SceneManager.AdvanceLoading();
-        foreach (WorldSystem system in systems)
+        foreach (WorldSystem system in systemsInOrder)
         {
             system.AfterUpdate();
         }
@@ -50,7 +50,7 @@ public sealed partial class World
             }
             Time.EnterFixedStep();
             Lifecycle.RunFixedUpdate();
-            foreach (WorldSystem system in systems)
+            foreach (WorldSystem system in systemsInOrder)
             {
                 system.FixedStep();
             }
@@ -66,7 +66,7 @@ public sealed partial class World
 
     internal void NotifySceneReplaced(Scene scene)
     {
-        foreach (WorldSystem system in systems.ToArray())
+        foreach (WorldSystem system in systemsInOrder)
         {
             system.SceneReplaced(scene);
         }

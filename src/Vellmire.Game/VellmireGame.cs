@@ -1,0 +1,23 @@
+using System.Reflection;
+using Vellmire.Engine;
+using Vellmire.Engine.Assets;
+using Vellmire.Game.Assets.Meshes;
+using Vellmire.Game.Assets.Sounds;
+using Vellmire.Game.Assets.Textures;
+
+namespace Vellmire.Game;
+
+/// <summary>The game as the engine sees it: its component classes and the assets it makes.</summary>
+public sealed class VellmireGame : IGameDefinition
+{
+    public string Title => "Vellmire";
+
+    public IReadOnlyList<Assembly> ComponentAssemblies { get; } = [typeof(VellmireGame).Assembly];
+
+    public void RegisterAssets(AssetCatalog catalog)
+    {
+        MeshAssets.Register(catalog);
+        TextureAssets.Register(catalog);
+        SoundAssets.Register(catalog);
+    }
+}

@@ -1,0 +1,93 @@
+using Vellmire.Engine;
+using Vellmire.Engine.Assets;
+using Vellmire.Engine.Devices;
+using Vellmire.Engine.Diagnostics;
+using Vellmire.Engine.Preferences;
+using Vellmire.Engine.Scenes;
+using Vellmire.Game;
+using Vellmire.Game.Flow;
+
+namespace Vellmire;
+
+/// <summary>Builds the world the options ask for and runs it, in the window or headless.</summary>
+public sealed class GameLauncher
+{
+    private static readonly string[] LanguageCodes = ["ar", "en", "es", "fr"];
+
+    private readonly LaunchOptions options;
+    private readonly IGameDefinition game = new VellmireGame();
+    private readonly AssetCatalog assets = new();
+    private readonly ComponentTypes types;
+
+    public GameLauncher(LaunchOptions options)
+    {
+        this.options = options;
+        game.RegisterAssets(assets);
+        types = new ComponentTypes([.. game.ComponentAssemblies]);
+        ContentRoot = ContentLocator.Find(options.ContentRoot);
+    }
+
+    public string ContentRoot { get; }
+
+    public int CheckContent(TextWriter output)
+    {
+        IReadOnlyList<string> problems = ContentChecker.CheckAll(ContentRoot, types, assets);
+        foreach (string problem in problems)
+        {
+            output.WriteLine(problem);
+        }
+        output.WriteLine(problems.Count == 0 ? $"content is sound: {ContentRoot}" : $"{problems.Count} problem(s) in {ContentRoot}");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    public int Run(TextWriter output)
+    {
+        string prefsPath = options.PreferencesPath ?? FilePreferenceStore.DefaultPath();
+        var log = new Log(new TextLogSink(Console.Error));
+        TextLogSink? file = TextLogSink.ForFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "vellmire.log"));
+        if (file is not null)
+        {
+            log.AddSink(file);
+        }
+        var prefs = new FilePreferenceStore(prefsPath, log);
+        if (options.Language is not null)
+        {
+            prefs.SetInt("idioma", Array.IndexOf(LanguageCodes, options.Language));
+        }
+        World world = CreateWorld(log, prefs);
+        if (!world.SceneManager.LoadScene(options.Scene))
+        {
+            output.WriteLine($"scene {options.Scene} could not be loaded; the log above says why");
+            return 1;
+        }
+        log.Info($"scene {options.Scene} \"{world.SceneManager.ActiveSceneName}\" loaded from {ContentRoot}");
+        if (options.Headless)
+        {
+            FrameStats stats = HeadlessRunner.Run(world, options.Frames);
+            if (options.Stats)
+            {
+                output.WriteLine(stats.Report());
+            }
+            return 0;
+        }
+        return WindowRunner.Run(world, options, game.Title);
+    }
+
+    private World CreateWorld(Log log, IPreferenceStore prefs)
+    {
+        IDeviceServices devices = options.Headless
+            ? new HeadlessDeviceServices(SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable))
+            : new DesktopDeviceServices(log, () => { });
+        var content = new SceneContent(new DirectoryContentFiles(ContentRoot), types, assets);
+        GM.Platform platform = options.Android ? GM.Platform.Android : GM.Platform.PC;
+        return new World(new WorldOptions
+        {
+            Log = log,
+            Preferences = prefs,
+            Devices = devices,
+            Assets = assets,
+            Scenes = new PlatformSceneSource(new BuildListSceneSource(content), platform),
+            RandomSeed = options.Seed,
+        });
+    }
+}
