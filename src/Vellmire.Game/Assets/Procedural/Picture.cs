@@ -32,24 +32,24 @@ public sealed partial class Picture
         set => pixels[y * Width + x] = value;
     }
 
-    /// <summary>Sets every pixel from its tile coordinates (u, v) in [0, 1), taken at the pixel centre.</summary>
+    /// <summary>Sets every pixel from its tile coordinates (u, v) in [0, 1), taken at the pixel centre; rows run in parallel.</summary>
     public Picture Fill(Func<float, float, Vector4> colourAt)
     {
-        for (int y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
             {
                 pixels[y * Width + x] = colourAt((x + 0.5f) / Width, v);
             }
-        }
+        });
         return this;
     }
 
     /// <summary>Changes every pixel from its old colour and tile coordinates.</summary>
     public Picture Adjust(Func<Vector4, float, float, Vector4> change)
     {
-        for (int y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
@@ -57,7 +57,7 @@ public sealed partial class Picture
                 int i = y * Width + x;
                 pixels[i] = change(pixels[i], (x + 0.5f) / Width, v);
             }
-        }
+        });
         return this;
     }
 

@@ -22,6 +22,30 @@ public sealed partial class Picture
     public Picture Disc(float centerX, float centerY, float radius, Vector4 colour, float softness = 1f) =>
         Ellipse(centerX, centerY, radius, radius, colour, softness);
 
+    /// <summary>A circle outline <paramref name="thickness"/> wide centred on <paramref name="radius"/>.</summary>
+    public Picture Ring(float centerX, float centerY, float radius, float thickness, Vector4 colour, float softness = 1f)
+    {
+        float reach = radius + thickness / 2f + softness;
+        Cover(centerX - reach, centerY - reach, centerX + reach, centerY + reach, colour, (x, y) =>
+        {
+            float d = MathF.Sqrt((x - centerX) * (x - centerX) + (y - centerY) * (y - centerY));
+            return Coverage(MathF.Abs(d - radius) - thickness / 2f, softness);
+        });
+        return this;
+    }
+
+    /// <summary>A soft round light: the colour laid on with its alpha at the centre, fading to nothing at <paramref name="radius"/>.</summary>
+    public Picture Glow(float centerX, float centerY, float radius, Vector4 colour)
+    {
+        Cover(centerX - radius, centerY - radius, centerX + radius, centerY + radius, Tint.WithAlpha(colour, 1f), (x, y) =>
+        {
+            float d = MathF.Sqrt((x - centerX) * (x - centerX) + (y - centerY) * (y - centerY)) / radius;
+            float falloff = MathF.Max(0f, 1f - d);
+            return colour.W * falloff * falloff;
+        });
+        return this;
+    }
+
     /// <summary>A stroke with round ends between two points.</summary>
     public Picture Line(float x0, float y0, float x1, float y1, float width, Vector4 colour, float softness = 1f)
     {

@@ -6,6 +6,10 @@ namespace Vellmire.Game.Assets.Procedural;
 /// </summary>
 public sealed class TileableNoise(int seed)
 {
+    private const int GradientCount = 16;
+    private static readonly float[] GradientX = [.. Enumerable.Range(0, GradientCount).Select(i => MathF.Cos(MathF.Tau * (i + 0.5f) / GradientCount))];
+    private static readonly float[] GradientY = [.. Enumerable.Range(0, GradientCount).Select(i => MathF.Sin(MathF.Tau * (i + 0.5f) / GradientCount))];
+
     /// <summary>A hash of a lattice point in [0, 1).</summary>
     public float Hash(int x, int y, int channel = 0)
     {
@@ -111,9 +115,8 @@ public sealed class TileableNoise(int seed)
 
     private float Corner(int ix, int iy, float dx, float dy, int periodX, int periodY)
     {
-        float angle = Hash(Wrap(ix, periodX), Wrap(iy, periodY)) * MathF.Tau;
-        (float sin, float cos) = MathF.SinCos(angle);
-        return cos * dx + sin * dy;
+        int g = (int)(Hash(Wrap(ix, periodX), Wrap(iy, periodY)) * GradientCount);
+        return GradientX[g] * dx + GradientY[g] * dy;
     }
 
     private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);

@@ -11,6 +11,35 @@ public static class TextureAssets
 {
     private static readonly (string Name, Func<Texture> Make)[] Textures =
     [
+        ("tex/wood", BuiltSurfaces.Wood),
+        ("tex/concrete", BuiltSurfaces.Concrete),
+        ("tex/wallpaper", Wallpaper.Make),
+        ("tex/dirt", NaturalSurfaces.Dirt),
+        ("tex/metal", BuiltSurfaces.Metal),
+        ("tex/water", NaturalSurfaces.Water),
+        ("tex/tiles", BuiltSurfaces.Tiles),
+        ("tex/asphalt", BuiltSurfaces.Asphalt),
+        ("tex/brick", BuiltSurfaces.Brick),
+        ("tex/grass", NaturalSurfaces.Grass),
+        ("tex/hedge", NaturalSurfaces.Hedge),
+        ("tex/noise-sheet", SheetTextures.NoiseSheet),
+        ("tex/drip-sheet", SheetTextures.DripSheet),
+        ("tex/blood", OverlayTextures.Blood),
+        ("tex/crosshair", OverlayTextures.Crosshair),
+        ("tex/crosshair-active", OverlayTextures.CrosshairActive),
+        ("tex/hand", OverlayTextures.Hand),
+        ("tex/jumpscare-face", JumpscareFace.Make),
+        ("tex/menu-fog", OverlayTextures.MenuFog),
+        ("tex/chapter-1", ChapterPictures.Tunnel),
+        ("tex/chapter-2", ChapterPictures.Storm),
+        ("tex/chapter-3", ChapterPictures.Maze),
+        ("tex/chapter-4", ChapterPictures.Ship),
+        ("tex/chapter-5", ChapterPictures.ClockHouse),
+        ("tex/chapter-6", ChapterPictures.Cabin),
+        ("tex/chapter-7", ChapterPictures.Bar),
+        ("tex/chapter-8", ChapterPictures.Ward),
+        ("tex/chapter-9", ChapterPictures.ReturnRoad),
+        ("tex/chapter-locked", ChapterPictures.Locked),
     ];
 
     public static void Register(AssetCatalog catalog)
