@@ -87,13 +87,19 @@ internal static partial class ChapterPictures
         {
             float t = MathF.Pow(0.62f, row);
             float y = vanishY + 12f + (Height - vanishY - 12f) * t * 0.8f;
-            float offset = 26f + 100f * t;
+            float offset = 18f + 62f * t;
             foreach (float side in new[] { -1f, 1f })
             {
-                float x = vanishX + side * offset;
-                picture.Rectangle(x - 22f * t, y - 8f * t, x + 22f * t, y, Tint.Grey(0.1f + 0.3f * t));
-                picture.Rectangle(x - 22f * t, y, x - 20f * t, y + 10f * t, Tint.Grey(0.05f + 0.1f * t));
-                picture.Rectangle(x + 20f * t, y, x + 22f * t, y + 10f * t, Tint.Grey(0.05f + 0.1f * t));
+                float wall = vanishX + side * (offset + 34f * t);
+                float foot = vanishX + side * (offset - 12f * t);
+                float left = MathF.Min(wall, foot);
+                float right = MathF.Max(wall, foot);
+                var frame = Tint.Grey(0.04f + 0.08f * t);
+                picture.Rectangle(left, y - 10f * t, right, y - 3f * t, Tint.Grey(0.16f + 0.34f * t));
+                picture.Rectangle(wall - side * 7f * t - 5f * t, y - 14f * t, wall - side * 7f * t + 5f * t, y - 9f * t, Tint.Grey(0.2f + 0.4f * t));
+                picture.Line(wall, y - 22f * t, wall, y + 10f * t, MathF.Max(0.8f, 2f * t), frame);
+                picture.Line(foot, y - 13f * t, foot, y + 10f * t, MathF.Max(0.8f, 1.5f * t), frame);
+                picture.Line(left, y - 3f * t, right, y - 3f * t, MathF.Max(0.6f, 1.2f * t), frame);
             }
         }
         picture.Rectangle(vanishX - 16f, 20f, vanishX + 16f, 24f, Tint.Hex(0xD0E0D0));
