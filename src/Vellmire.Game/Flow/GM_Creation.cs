@@ -50,12 +50,15 @@ public sealed partial class GM
 
     protected override void Start()
     {
+        Iniciar_Grafic();
         if (Mi_PAUSA != null)
         {
             Mi_PAUSA.Enabled = false;
         }
         Invoke(nameof(ActivarPausa), 2f);
         MASTER_AUDIO?.SetFloat("Master", VolumenID);
+        ConfigurarPost();
+        ConfigurarVibracion();
         ConfigurarCanvas();
         RepiterNivel1();
         EntradaAudio();

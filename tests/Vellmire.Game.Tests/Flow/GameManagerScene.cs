@@ -4,6 +4,7 @@ using Vellmire.Engine.Devices;
 using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.Rendering;
+using Vellmire.Engine.Scenes;
 using Vellmire.Engine.UI;
 using Vellmire.Game.Flow;
 using Vellmire.Game.Menus;
@@ -14,12 +15,26 @@ namespace Vellmire.Game.Tests.Flow;
 /// <summary>A scene with a wired game manager, its screens, a player and a camera, built in code.</summary>
 public sealed class GameManagerScene
 {
-    public GameManagerScene(GM.Modo mode, GM.Platform platform = GM.Platform.PC, IPreferenceStore? prefs = null, string language = "en")
+    /// <param name="scenes">The build list, for scene loads.</param>
+    /// <param name="startScene">The scene of that list the manager is built in (its name is the active scene's).</param>
+    public GameManagerScene(
+        GM.Modo mode,
+        GM.Platform platform = GM.Platform.PC,
+        IPreferenceStore? prefs = null,
+        string language = "en",
+        ISceneSource? scenes = null,
+        int? startScene = null)
     {
         GM.ResetStatics();
+        Control_Puasa.ResetStatics();
+        AjustesMENU.ResetStatics();
         Prefs = prefs ?? new MemoryPreferenceStore();
         Devices = new HeadlessDeviceServices(language);
-        World = new World(new WorldOptions { Preferences = Prefs, Devices = Devices, Log = new Log(LogSink) });
+        World = new World(new WorldOptions { Preferences = Prefs, Devices = Devices, Log = new Log(LogSink), Scenes = scenes });
+        if (startScene is int start)
+        {
+            World.SceneManager.LoadScene(start);
+        }
         Mixer = new AudioMixer(World.Time, "Master");
 
         SceneObject camera = World.CreateObject("UICamera");
