@@ -20,12 +20,12 @@ internal sealed class BuildList
 
     public static BuildList? Read(IContentFiles files, ContentProblems problems)
     {
-        JsonElement? json = SceneJson.Read(files, File, problems, "the build list does not exist");
-        if (json is null)
+        using JsonDocument? document = SceneJson.Read(files, File, problems, "the build list does not exist");
+        if (document is null)
         {
             return null;
         }
-        var context = new JsonAt(json.Value, string.Empty);
+        JsonAt context = JsonAt.Root(document.RootElement);
         int before = problems.Count;
         var found = new SortedDictionary<int, string>();
         if (context.Kind != JsonValueKind.Object || !context.TryGet("scenes", out JsonAt scenes) || scenes.Kind != JsonValueKind.Object)

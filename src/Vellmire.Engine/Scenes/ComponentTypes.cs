@@ -10,6 +10,7 @@ namespace Vellmire.Engine.Scenes;
 public sealed class ComponentTypes
 {
     private readonly Dictionary<string, List<Type>> byName = new(StringComparer.Ordinal);
+    private readonly HashSet<Type> withoutConstructor = new();
 
     public ComponentTypes(params Assembly[] assemblies)
     {
@@ -45,7 +46,7 @@ public sealed class ComponentTypes
             problem = $"component type '{name}' is ambiguous: {string.Join(", ", found.Select(t => t.FullName).Order(StringComparer.Ordinal))}";
             return false;
         }
-        if (found[0].GetConstructor(Type.EmptyTypes) is null)
+        if (withoutConstructor.Contains(found[0]))
         {
             problem = $"component type '{name}' has no public constructor without parameters";
             return false;
@@ -64,6 +65,10 @@ public sealed class ComponentTypes
         if (!list.Contains(type))
         {
             list.Add(type);
+        }
+        if (type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            withoutConstructor.Add(type);
         }
     }
 

@@ -29,7 +29,7 @@ internal sealed class FileContext
 
     public void Report(string path, string message) => Problems.Add(File, path, message);
 
-    public ObjectReference Refer(string path, string where, Type? needs)
+    public ObjectReference Refer(string path, JsonPlace where, Type? needs)
     {
         var reference = new ObjectReference(path, where, needs);
         References.Add(reference);
@@ -44,11 +44,12 @@ internal sealed class FileContext
             Report(at.Path, $"expected {what} (a JSON object), got {SceneJson.Describe(at.Value)}");
             return false;
         }
-        foreach ((string key, JsonAt value) in at.Properties())
+        foreach (JsonProperty property in at.Value.EnumerateObject())
         {
-            if (!allowed.Contains(key))
+            if (!allowed.Contains(property.Name))
             {
-                Report(value.Path, $"unknown key '{key}' in {what}{NameHints.DidYouMean(key, allowed)}; keys are: {string.Join(", ", allowed)}");
+                string key = property.Name;
+                Report(at.Child(key, property.Value).Path, $"unknown key '{key}' in {what}{NameHints.DidYouMean(key, allowed)}; keys are: {string.Join(", ", allowed)}");
             }
         }
         return true;

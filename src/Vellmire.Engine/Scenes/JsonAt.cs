@@ -3,14 +3,19 @@ using System.Text.Json;
 
 namespace Vellmire.Engine.Scenes;
 
-/// <summary>A JSON value and where it sits in its file ("objects[2]/components[0]/fields/Shot0").</summary>
-internal readonly record struct JsonAt(JsonElement Value, string Path)
+/// <summary>A JSON value and where it sits in its file.</summary>
+internal readonly record struct JsonAt(JsonElement Value, JsonPlace Place)
 {
     public JsonValueKind Kind => Value.ValueKind;
 
-    public JsonAt Item(int index) => new(Value[index], $"{Path}[{index}]");
+    /// <summary>The place as text, for messages: "objects[2]/components[0]/fields/Shot0".</summary>
+    public string Path => Place.ToString();
 
-    public JsonAt Child(string key, JsonElement value) => new(value, Path.Length == 0 ? key : $"{Path}/{key}");
+    public static JsonAt Root(JsonElement value) => new(value, JsonPlace.Root);
+
+    public JsonAt Item(int index) => new(Value[index], Place.Item(index));
+
+    public JsonAt Child(string key, JsonElement value) => new(value, Place.Key(key));
 
     public bool TryGet(string key, out JsonAt child)
     {
@@ -28,7 +33,7 @@ internal readonly record struct JsonAt(JsonElement Value, string Path)
         int index = 0;
         foreach (JsonElement item in Value.EnumerateArray())
         {
-            yield return new JsonAt(item, $"{Path}[{index++}]");
+            yield return new JsonAt(item, Place.Item(index++));
         }
     }
 

@@ -6,7 +6,7 @@ namespace Vellmire.Engine.Scenes;
 /// </summary>
 internal sealed class ObjectReference
 {
-    public ObjectReference(string path, string where, Type? needs)
+    public ObjectReference(string path, JsonPlace where, Type? needs)
     {
         Path = path;
         Where = where;
@@ -15,7 +15,7 @@ internal sealed class ObjectReference
 
     public string Path { get; }
 
-    public string Where { get; }
+    public JsonPlace Where { get; }
 
     public Type? Needs { get; }
 

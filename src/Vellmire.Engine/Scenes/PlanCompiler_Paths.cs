@@ -13,13 +13,13 @@ internal sealed partial class PlanCompiler
                 : FindRelative(prefabRoot, reference.Path, out detail);
             if (target is null)
             {
-                file.Report(reference.Where, $"no object at path '{reference.Path}'{detail}");
+                file.Report(reference.Where.ToString(), $"no object at path '{reference.Path}'{detail}");
                 continue;
             }
             if (reference.Needs is { } needed && !target.Components.Exists(c => needed.IsAssignableFrom(c.Type)))
             {
                 string present = NameHints.List(target.Components.Select(c => c.Type.Name));
-                file.Report(reference.Where, $"'{reference.Path}' has no {needed.Name} (it has: {present})");
+                file.Report(reference.Where.ToString(), $"'{reference.Path}' has no {needed.Name} (it has: {present})");
                 continue;
             }
             reference.Slot = target.Index;

@@ -65,6 +65,14 @@ internal sealed partial class PlanCompiler
         {
             return vector;
         }
+        if (at.Kind == JsonValueKind.Array && at.Value.GetArrayLength() == 3)
+        {
+            foreach (JsonAt item in at.Items().Where(i => i.Kind != JsonValueKind.Number))
+            {
+                file.Report(item.Path, $"expected a number, got {SceneJson.Describe(item.Value)}");
+            }
+            return null;
+        }
         file.Report(at.Path, $"expected {what} as an array of 3 numbers [x, y, z], got {SceneJson.Describe(at.Value)}");
         return null;
     }

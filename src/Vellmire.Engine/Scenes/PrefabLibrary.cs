@@ -103,10 +103,13 @@ internal sealed class PrefabLibrary
             from.Problems.AddAll(own.All);
             return null;
         }
-        JsonElement? json = SceneJson.Parse(text, file, own);
-        ObjectTreePlan? plan = json is null
-            ? null
-            : PlanCompiler.CompilePrefab(new JsonAt(json.Value, string.Empty), new FileContext(file, content, own), [.. chain, name]);
+        ObjectTreePlan? plan;
+        using (JsonDocument? document = SceneJson.Parse(text, file, own))
+        {
+            plan = document is null
+                ? null
+                : PlanCompiler.CompilePrefab(JsonAt.Root(document.RootElement), new FileContext(file, content, own), [.. chain, name]);
+        }
         if (plan is null)
         {
             broken[name] = own.All.ToArray();

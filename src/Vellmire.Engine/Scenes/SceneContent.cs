@@ -40,9 +40,12 @@ public sealed class SceneContent
     public IReadOnlyList<string> CheckScene(string file)
     {
         var problems = new ContentProblems();
-        if (SceneJson.Read(Files, file, problems, "the file does not exist") is { } json)
+        using (JsonDocument? document = SceneJson.Read(Files, file, problems, "the file does not exist"))
         {
-            Compile(json, file, problems);
+            if (document is not null)
+            {
+                Compile(document.RootElement, file, problems);
+            }
         }
         return problems.All;
     }
@@ -65,12 +68,15 @@ public sealed class SceneContent
     internal IEnumerable<float> BuildScene(string file, Scene scene, string missingMessage)
     {
         var problems = new ContentProblems();
-        JsonElement? json = SceneJson.Read(Files, file, problems, missingMessage);
-        problems.ThrowIfAny();
-        yield return 0.1f;
+        ObjectTreePlan? plan;
+        using (JsonDocument? document = SceneJson.Read(Files, file, problems, missingMessage))
+        {
+            problems.ThrowIfAny();
+            yield return 0.1f;
 
-        ObjectTreePlan? plan = Compile(json!.Value, file, problems);
-        problems.ThrowIfAny();
+            plan = Compile(document!.RootElement, file, problems);
+            problems.ThrowIfAny();
+        }
         yield return 0.3f;
 
         foreach (float done in new PlanBuilder(plan!, scene).Steps())
@@ -81,7 +87,7 @@ public sealed class SceneContent
 
     private ObjectTreePlan? Compile(JsonElement json, string file, ContentProblems problems)
     {
-        ObjectTreePlan? plan = PlanCompiler.CompileScene(new JsonAt(json, string.Empty), new FileContext(file, this, problems));
+        ObjectTreePlan? plan = PlanCompiler.CompileScene(JsonAt.Root(json), new FileContext(file, this, problems));
         if (plan is not null)
         {
             Prefabs.CheckFieldPrefabs(plan, problems);

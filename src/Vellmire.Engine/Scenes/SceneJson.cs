@@ -12,8 +12,8 @@ internal static class SceneJson
         MaxDepth = 256,
     };
 
-    /// <summary>The file's root value, or null with the problem recorded (missing, unreadable or malformed).</summary>
-    public static JsonElement? Read(IContentFiles files, string file, ContentProblems problems, string missingMessage)
+    /// <summary>The file as a document (the caller disposes it), or null with the problem recorded (missing, unreadable or malformed).</summary>
+    public static JsonDocument? Read(IContentFiles files, string file, ContentProblems problems, string missingMessage)
     {
         if (!TryReadText(files, file, problems, out string? text))
         {
@@ -43,12 +43,11 @@ internal static class SceneJson
         }
     }
 
-    public static JsonElement? Parse(string text, string file, ContentProblems problems)
+    public static JsonDocument? Parse(string text, string file, ContentProblems problems)
     {
         try
         {
-            using JsonDocument document = JsonDocument.Parse(text, Options);
-            return document.RootElement.Clone();
+            return JsonDocument.Parse(text, Options);
         }
         catch (JsonException e)
         {

@@ -26,7 +26,7 @@ internal static class TypeWording
         }
         if (type.IsEnum)
         {
-            return $"one of the names {NameHints.List(Enum.GetNames(type))}";
+            return $"one of the names {NameHints.List(ValueKinds.EnumNames(type))}";
         }
         if (type == typeof(Quaternion))
         {

@@ -7,6 +7,10 @@ namespace Vellmire.Engine.Scenes;
 internal static class ValueKinds
 {
     private static readonly ConcurrentDictionary<(Type, int), ConstructorInfo?> NumberConstructors = new();
+    private static readonly ConcurrentDictionary<Type, int[]> NumberLengths = new();
+    private static readonly ConcurrentDictionary<Type, string[]> EnumNamesByType = new();
+
+    public static string[] EnumNames(Type t) => EnumNamesByType.GetOrAdd(t, Enum.GetNames);
 
     public static bool IsWholeNumber(Type t) =>
         t == typeof(int) || t == typeof(long) || t == typeof(short) || t == typeof(byte)
@@ -29,15 +33,7 @@ internal static class ValueKinds
     }
 
     /// <summary>For a struct with public constructors taking only numbers: the array lengths it accepts.</summary>
-    public static int[] NumberArrayLengths(Type t) =>
-        !t.IsValueType || t.IsPrimitive || t.IsEnum
-            ? []
-            : t.GetConstructors()
-                .Where(c => c.GetParameters() is { Length: > 0 } ps && ps.All(p => IsNumber(p.ParameterType)))
-                .Select(c => c.GetParameters().Length)
-                .Distinct()
-                .Order()
-                .ToArray();
+    public static int[] NumberArrayLengths(Type t) => NumberLengths.GetOrAdd(t, FindNumberArrayLengths);
 
     public static ConstructorInfo? NumberConstructor(Type t, int count) =>
         NumberConstructors.GetOrAdd((t, count), key => key.Item1.GetConstructors().FirstOrDefault(c =>
@@ -48,4 +44,14 @@ internal static class ValueKinds
         !t.IsPrimitive && !t.IsEnum && !t.IsAbstract && !t.IsInterface && !t.ContainsGenericParameters
         && t != typeof(string) && !typeof(Delegate).IsAssignableFrom(t) && !typeof(EngineObject).IsAssignableFrom(t)
         && (t.IsValueType || t.GetConstructor(Type.EmptyTypes) is not null);
+
+    private static int[] FindNumberArrayLengths(Type t) =>
+        !t.IsValueType || t.IsPrimitive || t.IsEnum
+            ? []
+            : t.GetConstructors()
+                .Where(c => c.GetParameters() is { Length: > 0 } ps && ps.All(p => IsNumber(p.ParameterType)))
+                .Select(c => c.GetParameters().Length)
+                .Distinct()
+                .Order()
+                .ToArray();
 }

@@ -135,7 +135,7 @@ internal sealed partial class ValueResolver
             return Mismatch(at, type);
         }
         string name = at.Value.GetString()!;
-        string[] names = Enum.GetNames(type);
+        string[] names = ValueKinds.EnumNames(type);
         if (!names.Contains(name, StringComparer.Ordinal))
         {
             file.Report(at.Path, $"'{name}' is not a {DisplayName(type)}{NameHints.DidYouMean(name, names)}; names are: {NameHints.List(names)}");

@@ -76,7 +76,7 @@ internal sealed partial class ValueResolver
                 return null;
             }
         }
-        ObjectReference reference = file.Refer(target, targetAt.Path, componentType);
+        ObjectReference reference = file.Refer(target, targetAt.Place, componentType);
         return new HookEntryPlan(reference, componentType, method, argument);
     }
 

@@ -13,7 +13,7 @@ internal sealed partial class ValueResolver
             return Mismatch(at, type);
         }
         bool wantsComponent = type.IsSubclassOf(typeof(Component));
-        ObjectReference reference = file.Refer(path, at.Path, wantsComponent ? type : null);
+        ObjectReference reference = file.Refer(path, at.Place, wantsComponent ? type : null);
         if (type == typeof(SceneObject))
         {
             return scope => scope.At(reference.Slot);

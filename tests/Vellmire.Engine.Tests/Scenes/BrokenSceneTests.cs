@@ -80,6 +80,10 @@ public class BrokenSceneTests
             "objects[0]/layer: expected a layer from 0 to 31, got 40"
         },
         {
+            """{"objects": [{"name": "A", "position": [0, "up", 0]}]}""",
+            "objects[0]/position[1]: expected a number, got a string"
+        },
+        {
             """{"objects": [{"name": "A", "positon": [0, 1, 0]}]}""",
             "objects[0]/positon: unknown key 'positon' in an object (did you mean 'position'?)"
         },
