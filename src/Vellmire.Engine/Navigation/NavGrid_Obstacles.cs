@@ -1,0 +1,59 @@
+using Vellmire.Engine.Physics;
+
+namespace Vellmire.Engine.Navigation;
+
+public sealed partial class NavGrid
+{
+    /// <summary>
+    /// The floors an obstacle with these bounds blocks: cells whose centre lies within the agent's radius
+    /// (at least half a cell) of the bounds, on floors from the agent's height below the bounds up to their top.
+    /// </summary>
+    internal List<int> FloorsUnder(Bounds bounds)
+    {
+        var floors = new List<int>();
+        if (heights.Length == 0)
+        {
+            return floors;
+        }
+        float reach = Math.Max(Settings.AgentRadius - (CellSize * 0.25f), CellSize * 0.5f);
+        int minX = Math.Max(0, (int)MathF.Floor((bounds.Min.X - reach - originX) / CellSize));
+        int maxX = Math.Min(Width - 1, (int)MathF.Floor((bounds.Max.X + reach - originX) / CellSize));
+        int minZ = Math.Max(0, (int)MathF.Floor((bounds.Min.Z - reach - originZ) / CellSize));
+        int maxZ = Math.Min(Depth - 1, (int)MathF.Floor((bounds.Max.Z + reach - originZ) / CellSize));
+        for (int z = minZ; z <= maxZ; z++)
+        {
+            float cz = originZ + ((z + 0.5f) * CellSize);
+            for (int x = minX; x <= maxX; x++)
+            {
+                float cx = originX + ((x + 0.5f) * CellSize);
+                if (cx < bounds.Min.X - reach || cx > bounds.Max.X + reach || cz < bounds.Min.Z - reach || cz > bounds.Max.Z + reach)
+                {
+                    continue;
+                }
+                int cell = (z * Width) + x;
+                for (int s = cellFirst[cell]; s < cellFirst[cell + 1]; s++)
+                {
+                    if (heights[s] <= bounds.Max.Y && heights[s] >= bounds.Min.Y - Settings.AgentHeight)
+                    {
+                        floors.Add(s);
+                    }
+                }
+            }
+        }
+        return floors;
+    }
+
+    /// <summary>Adds (+1) or removes (-1) one obstacle's block on each of the floors.</summary>
+    internal void Block(List<int> floors, int change)
+    {
+        if (floors.Count == 0)
+        {
+            return;
+        }
+        foreach (int s in floors)
+        {
+            obstacles[s] += change;
+        }
+        Version++;
+    }
+}
