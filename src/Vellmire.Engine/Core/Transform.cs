@@ -244,6 +244,7 @@ public sealed class Transform
     {
         worldDirty = true;
         version++;
+        SceneObject.World.TransformChanges++;
         foreach (Transform child in children)
         {
             child.MarkDirty();

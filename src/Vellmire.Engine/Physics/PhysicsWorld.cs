@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld : WorldSystem
     private Proxy[] proxies = new Proxy[64];
     private int proxyEnd;
     private int serial;
+    private int syncedChanges = -1;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
@@ -85,6 +86,12 @@ public sealed partial class PhysicsWorld : WorldSystem
     /// <summary>Brings the broadphase in line with where the colliders are now.</summary>
     internal void SyncColliders(bool checkFields)
     {
+        int changes = World.TransformChanges;
+        if (!checkFields && changes == syncedChanges)
+        {
+            return;
+        }
+        syncedChanges = changes;
         for (int id = 0; id < proxyEnd; id++)
         {
             ref Proxy proxy = ref proxies[id];
