@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vellmire.Engine.Rendering;
 
 namespace Vellmire.Game.Assets.Procedural;
@@ -62,6 +63,7 @@ public sealed partial class Picture
     }
 
     /// <summary>Lays <paramref name="colour"/> over the pixel with its alpha times <paramref name="coverage"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Blend(int x, int y, Vector4 colour, float coverage)
     {
         if (Wraps)

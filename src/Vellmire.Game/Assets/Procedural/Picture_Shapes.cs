@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Vellmire.Game.Assets.Procedural;
 
@@ -105,6 +106,7 @@ public sealed partial class Picture
     private static float Coverage(float signedDistance, float softness) =>
         Math.Clamp(0.5f - signedDistance / MathF.Max(softness, 1e-3f), 0f, 1f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cover(float left, float top, float right, float bottom, Vector4 colour, Func<float, float, float> coverageAt)
     {
         int x0 = (int)MathF.Floor(left);

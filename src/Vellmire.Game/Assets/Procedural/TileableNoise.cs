@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Vellmire.Game.Assets.Procedural;
 
 /// <summary>
 /// Seeded noise that repeats: gradient noise and cell noise over a square tile of whole lattice cells,
-/// so a texture filled from tile coordinates in [0, 1) joins itself seamlessly.
+/// so a texture filled from tile coordinates in [0, 1) joins itself seamlessly. Each texture is made once,
+/// cold, so the hot methods are compiled fully optimised from their first call.
 /// </summary>
 public sealed class TileableNoise(int seed)
 {
@@ -11,6 +14,7 @@ public sealed class TileableNoise(int seed)
     private static readonly float[] GradientY = [.. Enumerable.Range(0, GradientCount).Select(i => MathF.Sin(MathF.Tau * (i + 0.5f) / GradientCount))];
 
     /// <summary>A hash of a lattice point in [0, 1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Hash(int x, int y, int channel = 0)
     {
         uint h = (uint)seed * 0x9E3779B1u;
@@ -28,6 +32,7 @@ public sealed class TileableNoise(int seed)
     }
 
     /// <summary>Gradient noise in about [-1, 1] at lattice coordinates that wrap every period cells.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Gradient(float x, float y, int periodX, int periodY)
     {
         int x0 = (int)MathF.Floor(x);
@@ -50,6 +55,7 @@ public sealed class TileableNoise(int seed)
     public float Fractal(float u, float v, int cells, int octaves, float persistence = 0.5f) =>
         Fractal(u, v, cells, cells, octaves, persistence);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Fractal(float u, float v, int cellsX, int cellsY, int octaves, float persistence = 0.5f)
     {
         float sum = 0f;
@@ -70,6 +76,7 @@ public sealed class TileableNoise(int seed)
     /// Cell noise: distances (in cells) to the nearest and second nearest seed point of a jittered
     /// grid of <paramref name="cells"/> x <paramref name="cells"/> points over the tile, and the nearest point's id.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CellSample Cells(float u, float v, int cells, float jitter = 1f)
     {
         float x = u * cells;
@@ -113,6 +120,7 @@ public sealed class TileableNoise(int seed)
         return m < 0 ? m + period : m;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Corner(int ix, int iy, float dx, float dy, int periodX, int periodY)
     {
         int g = (int)(Hash(Wrap(ix, periodX), Wrap(iy, periodY)) * GradientCount);

@@ -24,6 +24,10 @@ internal static class OverlayTextures
             }
             float ragged = reach + 0.12f * noise.Fractal(u, v, 5, 3);
             float alpha = Tint.Smoothstep(0.55f, 1.0f, ragged) * 0.9f;
+            if (alpha <= 0f)
+            {
+                return Vector4.Zero;
+            }
             return Tint.WithAlpha(Tint.Shade(blood, 0.7f + 0.3f * noise.Fractal(u, v, 9, 2)), alpha);
         });
         var random = new Random(61);
