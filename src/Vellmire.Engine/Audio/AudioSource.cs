@@ -15,9 +15,11 @@ public class AudioSource : Component
 
     private readonly List<AudioVoice> voices = new();
     private AudioVoice? main;
-    private float volumeLevel = 1f;
 
     public AudioClip? clip;
+
+    /// <summary>0 to 1; a value outside is heard clamped.</summary>
+    public float volume = 1f;
 
     /// <summary>Playback speed: 2 plays an octave up in half the time.</summary>
     public float pitch = 1f;
@@ -37,13 +39,6 @@ public class AudioSource : Component
     public float maxDistance = DefaultMaxDistance;
 
     public bool mute;
-
-    /// <summary>0 to 1; a value outside is clamped as it is set, so it reads back exactly 1 at the top.</summary>
-    public float volume
-    {
-        get => volumeLevel;
-        set => volumeLevel = Math.Clamp(value, 0f, 1f);
-    }
 
     /// <summary>True while its clip or any of its one-shots sounds (not when paused).</summary>
     public bool isPlaying
@@ -131,7 +126,7 @@ public class AudioSource : Component
     protected override void OnDisable() => Stop();
 
     internal VoiceSettings SettingsFor(AudioVoice voice) => new(
-        mute ? 0f : volumeLevel * voice.VolumeScale,
+        mute ? 0f : Math.Clamp(volume, 0f, 1f) * voice.VolumeScale,
         pitch,
         loop && !voice.IsOneShot,
         spatialBlend,

@@ -145,14 +145,19 @@ public class AudioSourceTests
     }
 
     [Theory]
-    [InlineData(1.3f, 1f)]
-    [InlineData(0.4f, 0.4f)]
+    [InlineData(1.3f, 0.5f)]
+    [InlineData(0.4f, 0.2f)]
     [InlineData(-0.2f, 0f)]
-    public void Volume_is_clamped_as_it_is_set(float set, float read)
+    public void Volume_is_heard_clamped_to_0_to_1(float volume, float heard)
     {
-        var source = new AudioSource { volume = set };
+        var rig = new AudioRig();
+        AudioSource source = rig.Source(AudioRig.Constant(0.5f, 1f), loop: true);
+        source.volume = volume;
+        source.Play();
 
-        Assert.Equal(read, source.volume);
+        rig.Run(0.2f);
+
+        Assert.Equal(heard, rig.Heard(0.1f, 0.2f).Max(), 0.001f);
     }
 
     [Fact]
