@@ -67,7 +67,12 @@ internal static class VehicleMeshes
     }
 
     /// <summary>One wheel, radius 0.33 and 0.22 wide, centred on the origin with its axle along x.</summary>
-    public static Mesh CarWheel() => new MeshBuilder().Transformed(Matrix4x4.Identity, Wheel).Build();
+    public static Mesh CarWheel()
+    {
+        var b = new MeshBuilder();
+        Wheel(b);
+        return b.Build();
+    }
 
     private static void Wheel(MeshBuilder b)
     {

@@ -20,8 +20,6 @@ public sealed partial class MeshBuilder
     private Matrix4x4 placement = Matrix4x4.Identity;
     private Matrix4x4 normalPlacement = Matrix4x4.Identity;
 
-    public int VertexCount => positions.Count;
-
     /// <summary>Runs <paramref name="build"/> with <paramref name="local"/> applied inside the current transform.</summary>
     public MeshBuilder Transformed(Matrix4x4 local, Action<MeshBuilder> build)
     {
@@ -111,21 +109,6 @@ public sealed partial class MeshBuilder
     {
         Vector3 n = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
         return Polygon(Vector3.Dot(n, facing) < 0f ? [.. corners.Reverse()] : corners);
-    }
-
-    /// <summary>Adds a finished mesh under the current transform.</summary>
-    public MeshBuilder Append(Mesh mesh)
-    {
-        int first = positions.Count;
-        for (int i = 0; i < mesh.Positions.Length; i++)
-        {
-            Vertex(mesh.Positions[i], mesh.Normals[i], mesh.Uvs[i]);
-        }
-        for (int i = 0; i < mesh.Indices.Length; i += 3)
-        {
-            Triangle(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
-        }
-        return this;
     }
 
     public Mesh Build() => new([.. positions], [.. normals], [.. uvs], [.. indices]);

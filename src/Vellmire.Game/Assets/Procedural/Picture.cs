@@ -27,12 +27,6 @@ public sealed partial class Picture
 
     public bool Wraps { get; }
 
-    public Vector4 this[int x, int y]
-    {
-        get => pixels[y * Width + x];
-        set => pixels[y * Width + x] = value;
-    }
-
     /// <summary>Sets every pixel from its tile coordinates (u, v) in [0, 1), taken at the pixel centre; rows run in parallel.</summary>
     public Picture Fill(Func<float, float, Vector4> colourAt)
     {
@@ -89,18 +83,6 @@ public sealed partial class Picture
         pixels[i] = new Vector4(rgb, outAlpha);
     }
 
-    /// <summary>Averages each pixel with its neighbours within <paramref name="radius"/>, a few times for a softer result.</summary>
-    public Picture Blur(int radius, int passes = 2)
-    {
-        var scratch = new Vector4[pixels.Length];
-        for (int p = 0; p < passes; p++)
-        {
-            BlurLine(pixels, scratch, radius, horizontal: true);
-            BlurLine(scratch, pixels, radius, horizontal: false);
-        }
-        return this;
-    }
-
     public Texture ToTexture()
     {
         byte[] rgba = new byte[pixels.Length * 4];
@@ -114,29 +96,4 @@ public sealed partial class Picture
         }
         return new Texture(Width, Height, rgba);
     }
-
-    private void BlurLine(Vector4[] source, Vector4[] target, int radius, bool horizontal)
-    {
-        int length = horizontal ? Width : Height;
-        int lines = horizontal ? Height : Width;
-        float weight = 1f / (2 * radius + 1);
-        for (int line = 0; line < lines; line++)
-        {
-            Vector4 sum = Vector4.Zero;
-            for (int k = -radius; k <= radius; k++)
-            {
-                sum += source[Index(line, Along(k, length), horizontal)];
-            }
-            for (int i = 0; i < length; i++)
-            {
-                target[Index(line, i, horizontal)] = sum * weight;
-                sum -= source[Index(line, Along(i - radius, length), horizontal)];
-                sum += source[Index(line, Along(i + radius + 1, length), horizontal)];
-            }
-        }
-    }
-
-    private int Along(int i, int length) => Wraps ? TileableNoise.Wrap(i, length) : Math.Clamp(i, 0, length - 1);
-
-    private int Index(int line, int along, bool horizontal) => horizontal ? line * Width + along : along * Width + line;
 }
