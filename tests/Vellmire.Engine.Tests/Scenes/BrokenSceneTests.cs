@@ -65,7 +65,7 @@ public class BrokenSceneTests
         },
         {
             """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"clicked": [{"target": "A", "component": "Keeper", "method": "Nope"}]}}]}]}""",
-            "fields/clicked[0]/method: method 'Nope' not found on Keeper; methods are: Enabled, Go, Ping, Say"
+            "fields/clicked[0]/method: method 'Nope' not found on Keeper; methods are: Enabled, Focus, Go, Ping, Say"
         },
         {
             """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"clicked": [{"target": "A", "component": "Keeper", "method": "Go"}]}}]}]}""",

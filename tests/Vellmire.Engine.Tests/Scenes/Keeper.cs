@@ -30,4 +30,6 @@ public sealed class Keeper : Component
     public void Ping() => Calls.Add("Ping");
 
     public void Say(string text) => Calls.Add($"Say {text}");
+
+    public void Focus(Transform on) => Calls.Add($"Focus {on.SceneObject.Name}");
 }

@@ -34,6 +34,8 @@ public class SceneRoundTripTests
                   "clicked": [
                     {"target": "Manager", "component": "Keeper", "method": "Go", "arg": 3},
                     {"target": "Canvas/Menu", "component": "SceneObject", "method": "SetActive", "arg": true},
+                    {"target": "Canvas/Menu", "component": "Recorder", "method": "Enabled", "arg": false},
+                    {"target": "Manager", "component": "Keeper", "method": "Focus", "arg": {"ref": "Crate B"}},
                     {"target": "Crate A/Lid", "component": "Keeper", "method": "Ping"},
                   ],
                 }},
@@ -88,7 +90,7 @@ public class SceneRoundTripTests
     }
 
     [Fact]
-    public void Event_entries_call_a_method_with_its_argument_and_set_an_object_active()
+    public void Event_entries_call_methods_with_their_arguments_set_objects_active_and_set_properties()
     {
         World world = Load();
         Keeper keeper = SceneWorld.Find(world, "Manager").GetComponent<Keeper>()!;
@@ -97,10 +99,11 @@ public class SceneRoundTripTests
 
         keeper.clicked.Invoke();
 
-        Assert.Equal(["Go 3"], keeper.Calls);
+        Assert.Equal(["Go 3", "Focus Crate B"], keeper.Calls);
         Assert.Equal(["Ping"], lid.Calls);
         Assert.True(SceneWorld.Find(world, "Canvas/Menu").ActiveInHierarchy);
-        Assert.Equal(["menu.Awake", "menu.OnEnable"], SceneWorld.Journal(world));
+        Assert.False(SceneWorld.Find(world, "Canvas/Menu").GetComponent<Recorder>()!.Enabled);
+        Assert.Equal(["menu.Awake", "menu.OnEnable", "menu.OnDisable"], SceneWorld.Journal(world));
     }
 
     [Fact]
