@@ -16,11 +16,11 @@ internal sealed class ComponentType
     {
         ClrType = type;
         findMethods = FindMethods;
-        HasStart = Overrides(type, "Start");
-        HasUpdate = Overrides(type, "Update");
-        HasLateUpdate = Overrides(type, "LateUpdate");
-        HasFixedUpdate = Overrides(type, "FixedUpdate");
-        HasOnGui = Overrides(type, "OnGui");
+        HasStart = Overrides(type, "Start", System.Type.EmptyTypes);
+        HasUpdate = Overrides(type, "Update", System.Type.EmptyTypes);
+        HasLateUpdate = Overrides(type, "LateUpdate", System.Type.EmptyTypes);
+        HasFixedUpdate = Overrides(type, "FixedUpdate", System.Type.EmptyTypes);
+        HasOnGui = Overrides(type, "OnGui", [typeof(UI.ImmediateGui)]);
     }
 
     public System.Type ClrType { get; }
@@ -61,9 +61,10 @@ internal sealed class ComponentType
         return found.ToArray();
     }
 
-    private static bool Overrides(System.Type type, string hook)
+    /// <summary>True when the type overrides the hook; other methods of the same name do not count.</summary>
+    private static bool Overrides(System.Type type, string hook, System.Type[] parameters)
     {
-        MethodInfo? method = type.GetMethod(hook, InstanceMethods);
+        MethodInfo? method = type.GetMethod(hook, InstanceMethods, parameters);
         return method is not null && method.DeclaringType != typeof(Component);
     }
 }

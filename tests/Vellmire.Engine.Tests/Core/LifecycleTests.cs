@@ -216,4 +216,24 @@ public class LifecycleTests
         Assert.Same(bottom, mid.GetComponentInChildren<Probe>(includeInactive: true));
         Assert.Equal(2, root.GetComponentsInChildren<Probe>(includeInactive: true).Count);
     }
+
+    private sealed class Overloads : Component
+    {
+        public int Updates;
+
+        public void Update(int times) => Updates += times;
+
+        protected override void Update() => Updates++;
+
+        private void Start(string reason) => Updates += reason.Length;
+    }
+
+    [Fact]
+    public void Methods_that_share_a_hook_name_do_not_confuse_the_hooks()
+    {
+        var world = new World();
+        Overloads c = world.CreateObject("o").AddComponent<Overloads>();
+        world.Step(1f / 60f);
+        Assert.Equal(1, c.Updates);
+    }
 }
