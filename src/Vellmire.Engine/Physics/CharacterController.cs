@@ -6,7 +6,9 @@ namespace Vellmire.Engine.Physics;
 /// A kinematic upright capsule moved only by <see cref="Move"/>: it slides along solid colliders, climbs
 /// ledges up to <see cref="stepOffset"/>, will not walk up slopes steeper than
 /// <see cref="slopeLimitDegrees"/>, and keeps <see cref="skinWidth"/> of air between itself and what it
-/// touches. Its components hear of each collider a move touches through OnControllerColliderHit.
+/// touches. Its components hear of each collider a move touches through OnControllerColliderHit, once per
+/// collider per move, with the capsule already where the move ended and <see cref="Velocity"/>,
+/// <see cref="CollisionFlags"/> and <see cref="IsGrounded"/> still those of the move before.
 /// </summary>
 public sealed partial class CharacterController : Collider
 {
@@ -59,11 +61,11 @@ public sealed partial class CharacterController : Collider
         }
 
         Transform.Position = outcome.Position;
+        ReportHits();
         float dt = Time.DeltaTime;
         Velocity = dt > 0f ? (outcome.Position - start) / dt : Vector3.Zero;
         CollisionFlags = outcome.Flags;
         IsGrounded = (outcome.Flags & CollisionFlags.Below) != 0;
-        ReportHits();
         return outcome.Flags;
     }
 

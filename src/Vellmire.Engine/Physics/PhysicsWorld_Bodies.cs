@@ -18,9 +18,6 @@ public sealed partial class PhysicsWorld
     private bool bodiesDirty = true;
     private bool attachmentsStale;
 
-    /// <summary>Bodies taking part now.</summary>
-    public int BodyCount => bodies.Count;
-
     internal void AddBody(Rigidbody body)
     {
         if (!bodies.Contains(body))

@@ -12,9 +12,6 @@ public sealed partial class PhysicsWorld
     private HookCalls? hooks;
     private bool moversDirty = true;
 
-    /// <summary>Trigger pairs found touching at the last physics step.</summary>
-    public int TouchingTriggerPairs => touching.Count;
-
     internal HookCalls Hooks => hooks ??= new HookCalls(World);
 
     /// <summary>

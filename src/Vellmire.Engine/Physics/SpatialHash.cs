@@ -20,11 +20,8 @@ internal sealed class SpatialHash
 
     public SpatialHash(float cellSize)
     {
-        CellSize = cellSize;
         inverseCellSize = 1f / cellSize;
     }
-
-    public float CellSize { get; }
 
     public CellRange Insert(int id, Bounds bounds)
     {

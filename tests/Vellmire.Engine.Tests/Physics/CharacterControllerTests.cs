@@ -306,6 +306,61 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void Walking_off_an_edge_falls_ungrounded_and_lands_below()
+    {
+        scene.Box("platform", new Vector3(0f, 1.5f, 0f), new Vector3(4f, 1f, 4f));
+        scene.Floor();
+        CharacterController player = scene.Player(new Vector3(0f, 2f, 0f));
+        Walker walker = Walker(player, Vector3.UnitZ, speed: 3f);
+
+        scene.Run(2f);
+
+        int firstAirborne = walker.Flags.FindIndex(10, f => f == CollisionFlags.None);
+        Assert.True(firstAirborne > 0, "never left the platform");
+        int landed = walker.Flags.FindIndex(firstAirborne, f => f != CollisionFlags.None);
+        Assert.True(landed > firstAirborne + 5, "landed too soon for a 2 m drop");
+        Assert.Equal(CollisionFlags.Below, walker.Flags[landed]);
+        Assert.InRange(Feet(player), 0f, player.skinWidth + 1e-3f);
+    }
+
+    [Fact]
+    public void The_touch_hook_sees_the_previous_moves_velocity_and_flags_and_can_shove_a_crate()
+    {
+        scene.Floor();
+        BoxCollider crate = scene.Box("crate", new Vector3(0f, 0.4f, 2f), new Vector3(0.8f));
+        scene.Body(crate).friction = 0.2f;
+        CharacterController player = scene.Player(Vector3.Zero);
+        var shover = new Shover();
+        player.SceneObject.AddComponent(shover);
+        Walker(player, Vector3.UnitZ, speed: 3f);
+
+        scene.Run(3f);
+
+        Assert.Equal(3f, shover.FirstTouch.Velocity.Z, 3);
+        Assert.Equal(CollisionFlags.Below, shover.FirstTouch.Flags);
+        Assert.True(crate.Transform.Position.Z > 2.02f, $"crate at {crate.Transform.Position}");
+    }
+
+    private sealed class Shover : Component
+    {
+        public (Vector3 Velocity, CollisionFlags Flags) FirstTouch;
+
+        protected override void OnControllerColliderHit(ControllerHit hit)
+        {
+            Rigidbody? body = hit.Rigidbody;
+            if (body is null)
+            {
+                return;
+            }
+            if (FirstTouch.Flags == CollisionFlags.None)
+            {
+                FirstTouch = (hit.Controller.Velocity, hit.Controller.CollisionFlags);
+            }
+            body.AddForceAtPosition(hit.Controller.Velocity * 0.1f, hit.Point, ForceMode.Impulse);
+        }
+    }
+
+    [Fact]
     public void A_disabled_capsule_does_not_move()
     {
         CharacterController player = scene.Player(Vector3.Zero);
