@@ -96,9 +96,9 @@ public sealed partial class NavGrid
         int rings = (int)MathF.Ceiling(Settings.MaxSnapDistance / CellSize);
         (int cx, int cz) = CellOf(point);
         float best = float.PositiveInfinity;
-        int foundAt = int.MaxValue;
+        int lastRing = rings;
         onGrid = point;
-        for (int ring = 1; ring <= rings && ring <= foundAt + 1; ring++)
+        for (int ring = 1; ring <= lastRing; ring++)
         {
             for (int z = cz - ring; z <= cz + ring; z++)
             {
@@ -120,7 +120,7 @@ public sealed partial class NavGrid
                         best = distance;
                         span = candidate;
                         onGrid = clamped;
-                        foundAt = Math.Min(foundAt, ring);
+                        lastRing = Math.Min(lastRing, ring + 1);
                     }
                 }
             }
@@ -141,31 +141,23 @@ public sealed partial class NavGrid
     }
 
     /// <summary>
-    /// The floor a point in this column stands on: the highest at most a step above it and not more than
-    /// the agent's height below; failing that, the floor nearest in height.
+    /// The floor a point in this column stands on: the highest at most a step above it, and not further
+    /// below it than the agent's height and the snap distance; -1 when there is none.
     /// </summary>
     private int FloorUnder(int x, int z, float y, bool walkableOnly)
     {
         int cell = (z * Width) + x;
         int standing = -1;
-        int nearest = -1;
+        float lowest = y - Settings.AgentHeight - Settings.MaxSnapDistance;
         for (int s = cellFirst[cell]; s < cellFirst[cell + 1]; s++)
         {
-            if (walkableOnly && !Walkable(s))
-            {
-                continue;
-            }
             float h = heights[s];
-            if (h <= y + Settings.StepHeight && h >= y - Settings.AgentHeight - Settings.StepHeight && (standing < 0 || h > heights[standing]))
+            if ((!walkableOnly || Walkable(s)) && h <= y + Settings.StepHeight && h >= lowest && (standing < 0 || h > heights[standing]))
             {
                 standing = s;
             }
-            if (nearest < 0 || MathF.Abs(h - y) < MathF.Abs(heights[nearest] - y))
-            {
-                nearest = s;
-            }
         }
-        return standing >= 0 ? standing : nearest;
+        return standing;
     }
 
     private (int X, int Z) CellOf(Vector3 point) =>

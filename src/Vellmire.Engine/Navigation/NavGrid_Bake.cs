@@ -5,10 +5,13 @@ namespace Vellmire.Engine.Navigation;
 
 public sealed partial class NavGrid
 {
+    /// <summary>How far above a floor its point is tested for lying inside another solid (the floor under a stair step).</summary>
+    private const float Buried = 0.02f;
+
     /// <summary>
     /// Bakes the grid from the solid colliders of the world's active scene, through physics queries: a ray
-    /// down each column finds the floors (surfaces no steeper than the slope limit), and a box the agent's
-    /// height above each floor must be free. Triggers, character capsules, moving bodies and objects
+    /// down each column finds the floors (surfaces no steeper than the slope limit, not inside another
+    /// solid), and a box the agent's height above each floor must be free. Triggers, character capsules, moving bodies and objects
     /// carrying a <see cref="NavAgent"/> or a <see cref="NavObstacle"/> are neither floors nor walls.
     /// </summary>
     public static NavGrid Bake(World world, NavBakeSettings settings)
@@ -47,7 +50,7 @@ public sealed partial class NavGrid
         float top = area.Max.Y + 1f;
         float reach = area.Size.Y + 2f;
         float cosSlope = MathF.Cos(settings.MaxSlopeDegrees * MathF.PI / 180f);
-        var halfRoom = new Vector3(cell * 0.5f, (settings.AgentHeight - settings.StepHeight) * 0.5f, cell * 0.5f);
+        var halfRoom = new Vector3(cell * 0.49f, (settings.AgentHeight - settings.StepHeight) * 0.5f, cell * 0.49f);
         PhysicsWorld physics = world.Physics;
         var hits = new List<RaycastHit>();
         var overlaps = new List<Collider>();
@@ -74,6 +77,8 @@ public sealed partial class NavGrid
                     }
                     previous = y;
                     overlaps.Clear();
+                    physics.OverlapBox(new Vector3(cx, y + Buried, cz), new Vector3(Buried * 0.5f), Quaternion.Identity,
+                        overlaps, settings.LayerMask);
                     physics.OverlapBox(new Vector3(cx, y + settings.StepHeight + halfRoom.Y, cz), halfRoom, Quaternion.Identity,
                         overlaps, settings.LayerMask);
                     if (!overlaps.Exists(Counts))
