@@ -39,6 +39,21 @@ public class SettingsTests
         Assert.Equal(2, Quality(flow).Level);
     }
 
+    [Fact]
+    public void Opening_the_screen_after_the_preferences_were_deleted_creates_the_quality_key_with_high()
+    {
+        var flow = new FlowScene();
+        flow.World.Step(1f / 60f);
+        flow.Gm.Reset();
+        Quality(flow).SetQualityLevel(0);
+
+        AjustesMENU settings = OpenSettings(flow);
+
+        Assert.Equal(2, flow.Prefs.GetInt("grafic"));
+        Assert.Equal(2, Quality(flow).Level);
+        Assert.Equal(Marked, ColourOf(settings.Boton_alto));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
