@@ -79,6 +79,9 @@ public sealed partial class GM : Component
     public SceneObject? AURICULARES;
     public Transform? player;
 
+    /// <summary>The player's audio source, taken from <see cref="player"/> on the first frame; others play one-shots on it.</summary>
+    public AudioSource? audioPlayer;
+
     /// <summary>Puts every static back to its program-start value (tests start each case from here).</summary>
     public static void ResetStatics()
     {

@@ -1,3 +1,4 @@
+using Vellmire.Engine.Audio;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.UI;
@@ -64,6 +65,10 @@ public sealed partial class GM
         EntradaAudio();
         Invoke(nameof(ActivarPlayer), 0.01f);
         movePlayer = true;
+        if (player != null)
+        {
+            audioPlayer = player.SceneObject.GetComponent<AudioSource>();
+        }
     }
 
     /// <summary>In the intro and the menu the chapter-1 opening is due again.</summary>

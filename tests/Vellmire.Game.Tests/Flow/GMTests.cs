@@ -1,4 +1,5 @@
 using Vellmire.Engine;
+using Vellmire.Engine.Audio;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.UI;
 using Vellmire.Game.Flow;
@@ -160,6 +161,18 @@ public class GMTests
         Assert.False(scene.Pause.Enabled);
         scene.RunUntil(2.05);
         Assert.True(scene.Pause.Enabled);
+    }
+
+    [Fact]
+    public void The_players_audio_source_is_taken_on_the_first_frame()
+    {
+        var scene = new GameManagerScene(GM.Modo.Game);
+        var source = scene.Player.SceneObject.AddComponent<AudioSource>();
+        Assert.Null(scene.Gm.audioPlayer);
+
+        scene.World.Step(1f / 60f);
+
+        Assert.Same(source, scene.Gm.audioPlayer);
     }
 
     [Fact]
