@@ -12,7 +12,10 @@ namespace Vellmire.Raylib;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public const int MaxLights = 8;
+    /// <summary>Lights of the whole view the shader holds; an object is lit by at most <see cref="MaxObjectLights"/> of them.</summary>
+    public const int MaxSceneLights = 64;
+
+    public const int MaxObjectLights = 8;
 
     private const string VertexSource = """
         #version 330
@@ -37,7 +40,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     private const string FragmentSource = """
         #version 330
-        #define MAX_LIGHTS 8
+        #define MAX_LIGHTS 64
+        #define MAX_OBJECT_LIGHTS 8
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -51,6 +55,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec3 fogParams;
         uniform int lightCount;
+        uniform int lightIndex[MAX_OBJECT_LIGHTS];
         uniform int lightType[MAX_LIGHTS];
         uniform vec3 lightPosition[MAX_LIGHTS];
         uniform vec3 lightDirection[MAX_LIGHTS];
@@ -65,9 +70,10 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 toView = normalize(viewPos - fragPosition);
             vec3 diffuse = ambient;
             vec3 specular = vec3(0.0);
-            for (int i = 0; i < MAX_LIGHTS; i++)
+            for (int j = 0; j < MAX_OBJECT_LIGHTS; j++)
             {
-                if (i >= lightCount) break;
+                if (j >= lightCount) break;
+                int i = lightIndex[j];
                 vec3 l;
                 float reach = 1.0;
                 if (lightType[i] == 1)
@@ -116,18 +122,24 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogColorLoc;
     private readonly int fogParamsLoc;
     private readonly int lightCountLoc;
+    private readonly int lightIndexLoc;
     private readonly int lightTypeLoc;
     private readonly int lightPositionLoc;
     private readonly int lightDirectionLoc;
     private readonly int lightColorLoc;
     private readonly int lightRangeLoc;
     private readonly int lightConeLoc;
-    private readonly int[] types = new int[MaxLights];
-    private readonly Vector3[] positions = new Vector3[MaxLights];
-    private readonly Vector3[] directions = new Vector3[MaxLights];
-    private readonly Vector3[] colors = new Vector3[MaxLights];
-    private readonly float[] ranges = new float[MaxLights];
-    private readonly Vector2[] cones = new Vector2[MaxLights];
+    private readonly int[] types = new int[MaxSceneLights];
+    private readonly Vector3[] positions = new Vector3[MaxSceneLights];
+    private readonly Vector3[] directions = new Vector3[MaxSceneLights];
+    private readonly Vector3[] colors = new Vector3[MaxSceneLights];
+    private readonly float[] ranges = new float[MaxSceneLights];
+    private readonly Vector2[] cones = new Vector2[MaxSceneLights];
+    private readonly Dictionary<Light, int> slots = new(ReferenceEqualityComparer.Instance);
+    private readonly int[] objectLights = new int[MaxObjectLights];
+    private readonly int[] uploadedObjectLights = new int[MaxObjectLights];
+    private int uploadedObjectLightCount = -1;
+    private (Vector4 Color, Vector3 Glow, Vector4 TexTransform)? uploadedSurface;
 
     public LitShader()
     {
@@ -146,6 +158,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogColorLoc = GetShaderLocation(Shader, "fogColor");
         fogParamsLoc = GetShaderLocation(Shader, "fogParams");
         lightCountLoc = GetShaderLocation(Shader, "lightCount");
+        lightIndexLoc = GetShaderLocation(Shader, "lightIndex");
         lightTypeLoc = GetShaderLocation(Shader, "lightType");
         lightPositionLoc = GetShaderLocation(Shader, "lightPosition");
         lightDirectionLoc = GetShaderLocation(Shader, "lightDirection");
@@ -161,8 +174,11 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The raylib material every mesh is drawn with; its albedo texture is set per draw.</summary>
     public Material Material => material;
 
-    /// <summary>What stays the same for a whole camera: the eye, ambient light and fog, all in raylib's frame.</summary>
-    public void SetView(Vector3 eyeMirrored, RenderSettings? settings)
+    /// <summary>
+    /// What stays the same for a whole camera, in raylib's frame: the eye, ambient light, fog and every
+    /// light of the scene (the first <see cref="MaxSceneLights"/>).
+    /// </summary>
+    public void SetView(Vector3 eyeMirrored, RenderSettings? settings, IReadOnlyList<Light> sceneLights)
     {
         SetShaderValue(Shader, viewPosLoc, eyeMirrored, ShaderUniformDataType.Vec3);
         Vector3 ambient = settings is null ? new Vector3(0.2f) : RaylibMath.Rgb(settings.ambientLight);
@@ -175,43 +191,45 @@ internal sealed unsafe class LitShader : IDisposable
             var parameters = new Vector3(settings.fogDensity, settings.fogStartDistance, settings.fogEndDistance);
             SetShaderValue(Shader, fogParamsLoc, parameters, ShaderUniformDataType.Vec3);
         }
+        UploadLights(sceneLights);
     }
 
-    /// <summary>One object's surface and the lights it is lit by.</summary>
+    /// <summary>One object's surface and the lights (of the view's) it is lit by; unchanged values are not sent again.</summary>
     public void SetSurface(Engine.Rendering.Material? surface, Texture2D texture, IReadOnlyList<Light> lights)
     {
         Vector4 color = surface?.color ?? new Vector4(0.8f, 0.8f, 0.8f, 1f);
-        SetShaderValue(Shader, baseColorLoc, color, ShaderUniformDataType.Vec4);
         Vector3 glow = surface is { EmissionEnabled: true } ? RaylibMath.Rgb(surface.emissionColor) : Vector3.Zero;
-        SetShaderValue(Shader, emissionLoc, glow, ShaderUniformDataType.Vec3);
         Vector2 scale = surface?.mainTextureScale ?? Vector2.One;
         Vector2 offset = surface?.mainTextureOffset ?? Vector2.Zero;
-        SetShaderValue(Shader, texTransformLoc, new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
-        this.material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-
-        int count = Math.Min(lights.Count, MaxLights);
-        for (int i = 0; i < count; i++)
+        var values = (color, glow, new Vector4(scale, offset.X, offset.Y));
+        if (uploadedSurface != values)
         {
-            Light light = lights[i];
-            types[i] = (int)light.type;
-            positions[i] = RaylibMath.Mirror(light.Transform.Position);
-            directions[i] = RaylibMath.Mirror(light.Direction);
-            colors[i] = RaylibMath.Rgb(light.color) * light.intensity;
-            ranges[i] = MathF.Max(light.range, 0.0001f);
-            float half = Math.Clamp(light.spotAngle, 1f, 179f) * MathF.PI / 360f;
-            cones[i] = new Vector2(MathF.Cos(half), MathF.Cos(half * 0.8f));
+            SetShaderValue(Shader, baseColorLoc, values.color, ShaderUniformDataType.Vec4);
+            SetShaderValue(Shader, emissionLoc, values.glow, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, texTransformLoc, values.Item3, ShaderUniformDataType.Vec4);
+            uploadedSurface = values;
         }
-        SetShaderValue(Shader, lightCountLoc, count, ShaderUniformDataType.Int);
-        if (count == 0)
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+
+        int count = 0;
+        foreach (Light light in lights)
+        {
+            if (count < MaxObjectLights && slots.TryGetValue(light, out int slot))
+            {
+                objectLights[count++] = slot;
+            }
+        }
+        if (count == uploadedObjectLightCount && objectLights.AsSpan(0, count).SequenceEqual(uploadedObjectLights.AsSpan(0, count)))
         {
             return;
         }
-        SetShaderValueV(Shader, lightTypeLoc, types, ShaderUniformDataType.Int, count);
-        SetShaderValueV(Shader, lightPositionLoc, positions, ShaderUniformDataType.Vec3, count);
-        SetShaderValueV(Shader, lightDirectionLoc, directions, ShaderUniformDataType.Vec3, count);
-        SetShaderValueV(Shader, lightColorLoc, colors, ShaderUniformDataType.Vec3, count);
-        SetShaderValueV(Shader, lightRangeLoc, ranges, ShaderUniformDataType.Float, count);
-        SetShaderValueV(Shader, lightConeLoc, cones, ShaderUniformDataType.Vec2, count);
+        SetShaderValue(Shader, lightCountLoc, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            SetShaderValueV(Shader, lightIndexLoc, objectLights, ShaderUniformDataType.Int, count);
+        }
+        objectLights.AsSpan(0, count).CopyTo(uploadedObjectLights);
+        uploadedObjectLightCount = count;
     }
 
     public void Dispose()
@@ -225,5 +243,37 @@ internal sealed unsafe class LitShader : IDisposable
             Format = PixelFormat.UncompressedR8G8B8A8,
         };
         UnloadMaterial(material);
+    }
+
+    private void UploadLights(IReadOnlyList<Light> sceneLights)
+    {
+        slots.Clear();
+        int count = 0;
+        foreach (Light light in sceneLights)
+        {
+            if (count == MaxSceneLights)
+            {
+                break;
+            }
+            types[count] = (int)light.type;
+            positions[count] = RaylibMath.Mirror(light.Transform.Position);
+            directions[count] = RaylibMath.Mirror(light.Direction);
+            colors[count] = RaylibMath.Rgb(light.color) * light.intensity;
+            ranges[count] = MathF.Max(light.range, 0.0001f);
+            float half = Math.Clamp(light.spotAngle, 1f, 179f) * MathF.PI / 360f;
+            cones[count] = new Vector2(MathF.Cos(half), MathF.Cos(half * 0.8f));
+            slots[light] = count++;
+        }
+        uploadedObjectLightCount = -1;
+        if (count == 0)
+        {
+            return;
+        }
+        SetShaderValueV(Shader, lightTypeLoc, types, ShaderUniformDataType.Int, count);
+        SetShaderValueV(Shader, lightPositionLoc, positions, ShaderUniformDataType.Vec3, count);
+        SetShaderValueV(Shader, lightDirectionLoc, directions, ShaderUniformDataType.Vec3, count);
+        SetShaderValueV(Shader, lightColorLoc, colors, ShaderUniformDataType.Vec3, count);
+        SetShaderValueV(Shader, lightRangeLoc, ranges, ShaderUniformDataType.Float, count);
+        SetShaderValueV(Shader, lightConeLoc, cones, ShaderUniformDataType.Vec2, count);
     }
 }

@@ -48,6 +48,10 @@ public sealed class RaylibHost
             return Fail(world, ExitNoFont, e.Message);
         }
 
+        if (!DisplayPresent())
+        {
+            return Fail(world, ExitNoWindow, "could not open a window: no display (DISPLAY is not set; xvfb-run gives a virtual one)");
+        }
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
         InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
@@ -152,6 +156,12 @@ public sealed class RaylibHost
         }
         world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
     }
+
+    /// <summary>raylib cannot survive a failed window on Linux, so a missing display is caught first.</summary>
+    private static bool DisplayPresent() =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static int Fail(World world, int code, string message)
     {

@@ -146,7 +146,7 @@ internal sealed class SceneRenderer : IDisposable
             CameraProjection.Perspective);
         BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
-        shader.SetView(RaylibMath.Mirror(eye), rendering.Settings);
+        shader.SetView(RaylibMath.Mirror(eye), rendering.Settings, rendering.Lights);
         CameraFrustum frustum = camera.GetFrustum(width / (float)height);
         foreach (MeshRenderer renderer in rendering.Renderers)
         {

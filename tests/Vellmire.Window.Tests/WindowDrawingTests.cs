@@ -32,9 +32,8 @@ public sealed class WindowDrawingTests : IDisposable
         var scene = new TestScene();
         string path = Path.Combine(folder, "scene.png");
 
-        int code = new RaylibHost(new RaylibHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.3f }).Run(scene.World);
+        Host.Run(scene.World, new RaylibHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.3f });
 
-        Assert.Equal(RaylibHost.ExitOk, code);
         Screenshot shot = Screenshot.Load(path);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColors() > 200, $"only {shot.DistinctColors()} colours: the frame is nearly uniform");
@@ -66,7 +65,7 @@ public sealed class WindowDrawingTests : IDisposable
             AfterFrame = world => sizes.Add((world.GetSystem<QualitySettings>().Level, host!.SceneResolution.Width, host.SceneResolution.Height)),
         });
 
-        Assert.Equal(RaylibHost.ExitOk, host.Run(scene.World));
+        Host.Run(scene.World, host);
 
         Assert.Contains((2, 1280, 720), sizes);
         Assert.Contains((0, 640, 360), sizes);
@@ -85,7 +84,7 @@ public sealed class WindowDrawingTests : IDisposable
             scene.Camera.SceneObject.AddComponent<Blur>().amount = 6f;
             scene.World.GetSystem<QualitySettings>().PostProcessing = post;
             string path = Path.Combine(folder, $"blur-{post}.png");
-            Assert.Equal(RaylibHost.ExitOk, new RaylibHost(new RaylibHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.2f }).Run(scene.World));
+            Host.Run(scene.World, new RaylibHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.2f });
             return Screenshot.Load(path).StrongestStep(new Rectangle(200, 200, 880, 400));
         }
 
@@ -93,6 +92,29 @@ public sealed class WindowDrawingTests : IDisposable
         float blurred = Sharpness(post: true);
 
         Assert.True(blurred < sharp * 0.6f, $"strongest edge step {blurred:F2} with blur against {sharp:F2} without");
+    }
+
+    [DisplayFact]
+    public void Motion_blur_leaves_a_trail_behind_a_moving_box()
+    {
+        int Smeared(bool trails)
+        {
+            var scene = new TestScene();
+            scene.Box.SceneObject.AddComponent<Slide>();
+            if (trails)
+            {
+                scene.Camera.SceneObject.AddComponent<MotionBlur>().amount = 0.85f;
+            }
+            string path = Path.Combine(folder, $"trails-{trails}.png");
+            Host.Run(scene.World, new RaylibHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = 0.5f });
+            Screenshot shot = Screenshot.Load(path);
+            return shot.Count(new RectangleF(0f, 180f, 1280f, 230f), c => Distance(c, TestScene.FogColor) > 0.1f);
+        }
+
+        int sharp = Smeared(trails: false);
+        int smeared = Smeared(trails: true);
+
+        Assert.True(smeared > sharp * 1.3f, $"{smeared} pixels away from the fog colour with trails against {sharp} without");
     }
 
     private static float Distance(Color c, Vector4 fog) =>
@@ -107,6 +129,13 @@ public sealed class WindowDrawingTests : IDisposable
         int outside = shot.Count(below, ink);
         Assert.True(inside > 150, $"{text.Name}: only {inside} text pixels inside {rect}");
         Assert.True(outside < inside / 20, $"{text.Name}: {outside} text-coloured pixels below its rectangle");
+    }
+
+    /// <summary>Moves its object to the right at 8 units a second, from 3 units left of where it started.</summary>
+    private sealed class Slide : Component
+    {
+        protected override void Update() =>
+            Transform.Position = new Vector3(-3f + 8f * (float)Time.GameTime, Transform.Position.Y, Transform.Position.Z);
     }
 
     /// <summary>Walks the quality levels on game time: high, then low after 0.3 s, then medium after 0.6 s.</summary>
