@@ -95,28 +95,35 @@ public sealed partial class PhysicsWorld : WorldSystem
         for (int id = 0; id < proxyEnd; id++)
         {
             ref Proxy proxy = ref proxies[id];
-            if (proxy.Collider is null)
+            Collider? collider = proxy.Collider;
+            if (collider is null)
             {
                 continue;
             }
             int version = proxy.Transform!.Version;
-            if (version == proxy.Version && !checkFields)
+            bool moved = version != proxy.Version;
+            if (!moved && !checkFields)
             {
                 continue;
             }
-            proxy.Version = version;
-            proxy.Collider.RefreshShape(checkFields);
-            Bounds bounds = proxy.Collider.CachedShape.Bounds;
+            collider.RefreshShape(checkFields);
+            Bounds bounds = collider.CachedShape.Bounds;
             if (bounds != proxy.Bounds)
             {
                 proxy.Bounds = bounds;
                 proxy.Cells = hash.Move(id, proxy.Cells, bounds);
                 GrowEverything(bounds);
             }
-            Rigidbody? body = proxy.Collider.FindBody();
-            if (!ReferenceEquals(body, proxy.Collider.Body))
+            if (!moved)
             {
-                proxy.Collider.Body = body;
+                continue;
+            }
+            // A move may also be a new parent, and with it another body.
+            proxy.Version = version;
+            Rigidbody? body = collider.FindBody();
+            if (!ReferenceEquals(body, collider.Body))
+            {
+                collider.Body = body;
                 moversDirty = true;
                 bodiesDirty = true;
             }
