@@ -92,6 +92,19 @@ public sealed partial class Language
         new(43, "Game volume", "Volumen del juego", "Volume du jeu", "ﺔﺒﻌﻠﻟﺍ ﺕﻮﺻ"),
     ];
 
+    /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>
+    internal static string TextOf(int idioma, int row)
+    {
+        foreach (TextRow text in Rows)
+        {
+            if (text.Row == row)
+            {
+                return LanguageIndex.Pick(idioma, text.Arabic, text.English, text.Spanish, text.French) ?? string.Empty;
+            }
+        }
+        return string.Empty;
+    }
+
     /// <summary>Fills the four lists, rows 0 to 43, from the table.</summary>
     private void INICIAR()
     {
