@@ -1,9 +1,11 @@
 using System.Reflection;
 using Vellmire.Engine;
 using Vellmire.Engine.Assets;
+using Vellmire.Engine.UI;
 using Vellmire.Game.Assets.Meshes;
 using Vellmire.Game.Assets.Sounds;
 using Vellmire.Game.Assets.Textures;
+using Vellmire.Game.Menus;
 
 namespace Vellmire.Game;
 
@@ -19,5 +21,7 @@ public sealed class VellmireGame : IGameDefinition
         MeshAssets.Register(catalog);
         TextureAssets.Register(catalog);
         SoundAssets.Register(catalog);
+        Font.Register(catalog);
+        MenuAssets.Register(catalog);
     }
 }
