@@ -76,19 +76,8 @@ public sealed partial class World
     public SceneObject CreateObject(string name, Transform? parent = null) => ActiveScene.CreateObject(name, parent);
 
     /// <summary>The world's instance of a module, created on first use.</summary>
-    public T GetSystem<T>() where T : WorldSystem, new()
-    {
-        if (systemsByType.TryGetValue(typeof(T), out WorldSystem? existing))
-        {
-            return (T)existing;
-        }
-        var system = new T { World = this };
-        systemsByType[typeof(T)] = system;
-        int at = systems.FindIndex(s => s.Order > system.Order);
-        systems.Insert(at < 0 ? systems.Count : at, system);
-        systemsInOrder = [.. systems];
-        return system;
-    }
+    public T GetSystem<T>() where T : WorldSystem, new() =>
+        systemsByType.TryGetValue(typeof(T), out WorldSystem? existing) ? (T)existing : AddSystem(new T());
 
     public T? FindSystem<T>() where T : WorldSystem =>
         systemsByType.TryGetValue(typeof(T), out WorldSystem? s) ? (T)s : null;
@@ -97,5 +86,15 @@ public sealed partial class World
     {
         QuitRequested = true;
         Devices.Quit();
+    }
+
+    private T AddSystem<T>(T system) where T : WorldSystem
+    {
+        system.World = this;
+        systemsByType[typeof(T)] = system;
+        int at = systems.FindIndex(s => s.Order > system.Order);
+        systems.Insert(at < 0 ? systems.Count : at, system);
+        systemsInOrder = [.. systems];
+        return system;
     }
 }
