@@ -20,9 +20,15 @@ public sealed partial class NavGrid
     private readonly int[] cellFirst;
     private readonly float[] heights;
     private readonly int[] spanCell;
+    private readonly int[] spanX;
+    private readonly int[] spanZ;
     private readonly int[] links;
     private readonly bool[] clearOfWalls;
     private readonly int[] obstacles;
+    private readonly bool[] walkable;
+
+    /// <summary>Per floor, one bit per direction that a path may take from it now (see <see cref="RefreshMoves"/>).</summary>
+    private readonly byte[] moves;
 
     private NavGrid(NavBakeSettings settings, float originX, float originZ, int width, int depth,
         int[] cellFirst, float[] heights, int[] spanCell)
@@ -35,12 +41,27 @@ public sealed partial class NavGrid
         this.cellFirst = cellFirst;
         this.heights = heights;
         this.spanCell = spanCell;
+        spanX = new int[heights.Length];
+        spanZ = new int[heights.Length];
+        for (int s = 0; s < heights.Length; s++)
+        {
+            spanX[s] = spanCell[s] % width;
+            spanZ[s] = spanCell[s] / width;
+        }
         links = new int[heights.Length * Directions];
         clearOfWalls = new bool[heights.Length];
         obstacles = new int[heights.Length];
+        walkable = new bool[heights.Length];
+        moves = new byte[heights.Length];
         LinkSpans();
         KeepClearOfWalls();
-        searchCost = new float[heights.Length];
+        for (int s = 0; s < heights.Length; s++)
+        {
+            walkable[s] = clearOfWalls[s];
+        }
+        RefreshMoves(0, 0, width - 1, depth - 1);
+        searchCost = new int[heights.Length];
+        open = new BucketQueue(2 * (Slanted + (int)(settings.StepHeight * Straight / settings.CellSize) + 1));
         searchParent = new int[heights.Length];
         searchSeen = new int[heights.Length];
         searchClosed = new int[heights.Length];
@@ -82,7 +103,7 @@ public sealed partial class NavGrid
         return span >= 0;
     }
 
-    internal bool Walkable(int span) => span >= 0 && clearOfWalls[span] && obstacles[span] == 0;
+    internal bool Walkable(int span) => span >= 0 && walkable[span];
 
     /// <summary>The walkable floor nearest <paramref name="point"/>: under it if it has one, else the closest within the snap distance.</summary>
     internal bool Snap(Vector3 point, out int span, out Vector3 onGrid)
@@ -128,10 +149,38 @@ public sealed partial class NavGrid
         return span >= 0;
     }
 
-    internal Vector3 Center(int span)
+    internal Vector3 Center(int span) =>
+        new(originX + ((spanX[span] + 0.5f) * CellSize), heights[span], originZ + ((spanZ[span] + 0.5f) * CellSize));
+
+    /// <summary>
+    /// Works out again which moves the floors in the cells from (<paramref name="minX"/>, <paramref name="minZ"/>)
+    /// to (<paramref name="maxX"/>, <paramref name="maxZ"/>) allow: to a linked walkable floor, and diagonally only
+    /// when both floors beside the diagonal are walkable, so paths never cut a wall's corner.
+    /// </summary>
+    private void RefreshMoves(int minX, int minZ, int maxX, int maxZ)
     {
-        int cell = spanCell[span];
-        return new Vector3(originX + ((cell % Width) + 0.5f) * CellSize, heights[span], originZ + ((cell / Width) + 0.5f) * CellSize);
+        for (int z = Math.Max(0, minZ); z <= Math.Min(Depth - 1, maxZ); z++)
+        {
+            for (int x = Math.Max(0, minX); x <= Math.Min(Width - 1, maxX); x++)
+            {
+                int cell = (z * Width) + x;
+                for (int s = cellFirst[cell]; s < cellFirst[cell + 1]; s++)
+                {
+                    int bits = 0;
+                    if (walkable[s])
+                    {
+                        int at = s * Directions;
+                        for (int d = 0; d < Directions; d++)
+                        {
+                            bool open = Walkable(links[at + d]) && (d < 4
+                                || (Walkable(links[at + (Offsets[d].X > 0 ? 0 : 1)]) && Walkable(links[at + (Offsets[d].Z > 0 ? 2 : 3)])));
+                            bits |= open ? 1 << d : 0;
+                        }
+                    }
+                    moves[s] = (byte)bits;
+                }
+            }
+        }
     }
 
     private int FloorUnder(Vector3 point, bool walkableOnly)

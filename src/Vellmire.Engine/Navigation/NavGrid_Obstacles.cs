@@ -50,10 +50,20 @@ public sealed partial class NavGrid
         {
             return;
         }
+        int minX = int.MaxValue;
+        int minZ = int.MaxValue;
+        int maxX = int.MinValue;
+        int maxZ = int.MinValue;
         foreach (int s in floors)
         {
             obstacles[s] += change;
+            walkable[s] = clearOfWalls[s] && obstacles[s] == 0;
+            minX = Math.Min(minX, spanX[s]);
+            minZ = Math.Min(minZ, spanZ[s]);
+            maxX = Math.Max(maxX, spanX[s]);
+            maxZ = Math.Max(maxZ, spanZ[s]);
         }
+        RefreshMoves(minX - 1, minZ - 1, maxX + 1, maxZ + 1);
         Version++;
     }
 }

@@ -4,14 +4,17 @@ namespace Vellmire.Engine.Navigation;
 
 public sealed partial class NavGrid
 {
-    private static readonly float Diagonal = MathF.Sqrt(2f);
+    /// <summary>Search costs are whole numbers: a straight step is 100, a diagonal 141, a rise of one cell's length 100.</summary>
+    private const int Straight = 100;
+    private const int Slanted = 141;
 
-    private readonly float[] searchCost;
+    private readonly int[] searchCost;
     private readonly int[] searchParent;
     private readonly int[] searchSeen;
     private readonly int[] searchClosed;
-    private readonly PriorityQueue<int, float> open = new();
+    private readonly BucketQueue open;
     private readonly List<int> route = new();
+    private readonly List<int> turns = new();
     private int searchStamp;
 
     /// <summary>
@@ -47,13 +50,13 @@ public sealed partial class NavGrid
     {
         int stamp = ++searchStamp;
         open.Clear();
-        searchCost[start] = 0f;
+        searchCost[start] = 0;
         searchParent[start] = start;
         searchSeen[start] = stamp;
-        open.Enqueue(start, Estimate(start, goal));
+        open.Push(start, Estimate(start, goal));
         int nearest = start;
-        float nearestEstimate = Estimate(start, goal);
-        while (open.TryDequeue(out int s, out _))
+        int nearestEstimate = Estimate(start, goal);
+        while (open.TryPop(out int s))
         {
             if (searchClosed[s] == stamp)
             {
@@ -64,21 +67,26 @@ public sealed partial class NavGrid
             {
                 return goal;
             }
-            float estimate = Estimate(s, goal);
+            int estimate = Estimate(s, goal);
             if (estimate < nearestEstimate)
             {
                 nearest = s;
                 nearestEstimate = estimate;
             }
             int baseIndex = s * Directions;
+            int allowed = moves[s];
             for (int d = 0; d < Directions; d++)
             {
-                int t = links[baseIndex + d];
-                if (!Walkable(t) || searchClosed[t] == stamp || (d >= 4 && !CornerFree(s, d)))
+                if ((allowed & (1 << d)) == 0)
                 {
                     continue;
                 }
-                float cost = searchCost[s] + (d < 4 ? CellSize : CellSize * Diagonal) + MathF.Abs(heights[t] - heights[s]);
+                int t = links[baseIndex + d];
+                if (searchClosed[t] == stamp)
+                {
+                    continue;
+                }
+                int cost = searchCost[s] + (d < 4 ? Straight : Slanted) + RiseCost(s, t);
                 if (searchSeen[t] == stamp && cost >= searchCost[t])
                 {
                     continue;
@@ -86,28 +94,19 @@ public sealed partial class NavGrid
                 searchSeen[t] = stamp;
                 searchCost[t] = cost;
                 searchParent[t] = s;
-                open.Enqueue(t, cost + Estimate(t, goal));
+                open.Push(t, cost + Estimate(t, goal));
             }
         }
         return nearest;
     }
 
-    /// <summary>A diagonal step needs both floors beside it walkable, so paths never cut a wall's corner.</summary>
-    private bool CornerFree(int span, int direction)
-    {
-        (int dx, int dz) = Offsets[direction];
-        int alongX = links[(span * Directions) + (dx > 0 ? 0 : 1)];
-        int alongZ = links[(span * Directions) + (dz > 0 ? 2 : 3)];
-        return Walkable(alongX) && Walkable(alongZ);
-    }
+    private int RiseCost(int from, int to) => (int)(MathF.Abs(heights[to] - heights[from]) * Straight / CellSize);
 
-    /// <summary>Octile distance between the two floors' cells.</summary>
-    private float Estimate(int a, int b)
+    /// <summary>Octile distance between the two floors' cells, in search costs; never more than the cheapest way there.</summary>
+    private int Estimate(int a, int b)
     {
-        int cellA = spanCell[a];
-        int cellB = spanCell[b];
-        int dx = Math.Abs((cellA % Width) - (cellB % Width));
-        int dz = Math.Abs((cellA / Width) - (cellB / Width));
-        return (Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz))) * CellSize;
+        int dx = Math.Abs(spanX[a] - spanX[b]);
+        int dz = Math.Abs(spanZ[a] - spanZ[b]);
+        return (Straight * Math.Max(dx, dz)) + ((Slanted - Straight) * Math.Min(dx, dz));
     }
 }

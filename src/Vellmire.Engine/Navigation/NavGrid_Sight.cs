@@ -4,23 +4,38 @@ namespace Vellmire.Engine.Navigation;
 
 public sealed partial class NavGrid
 {
-    /// <summary>Turns the searched route into corners: from each corner, on to the farthest route floor in straight sight.</summary>
+    /// <summary>
+    /// Turns the searched route into corners: from each corner, on to the farthest of the route's turning
+    /// points (where its step changes direction) that is in straight sight. Past the last turning point the
+    /// route runs straight to the goal's cell.
+    /// </summary>
     private void Smooth(Vector3 startPoint, Vector3 goalPoint, List<Vector3> corners)
     {
-        corners.Add(startPoint);
-        int anchor = 0;
-        Vector3 anchorPoint = startPoint;
-        int last = route.Count - 1;
-        while (!InSight(route[anchor], anchorPoint, route[last], goalPoint))
+        turns.Clear();
+        for (int i = 1; i < route.Count - 1; i++)
         {
-            int farthest = anchor + 1;
-            for (int k = anchor + 2; k < last && InSight(route[anchor], anchorPoint, route[k], Center(route[k])); k++)
+            if (spanX[route[i]] - spanX[route[i - 1]] != spanX[route[i + 1]] - spanX[route[i]]
+                || spanZ[route[i]] - spanZ[route[i - 1]] != spanZ[route[i + 1]] - spanZ[route[i]])
+            {
+                turns.Add(route[i]);
+            }
+        }
+        corners.Add(startPoint);
+        int anchor = route[0];
+        Vector3 anchorPoint = startPoint;
+        int goal = route[^1];
+        int next = 0;
+        while (next < turns.Count && !InSight(anchor, anchorPoint, goal, goalPoint))
+        {
+            int farthest = next;
+            for (int k = next + 1; k < turns.Count && InSight(anchor, anchorPoint, turns[k], Center(turns[k])); k++)
             {
                 farthest = k;
             }
-            anchor = farthest;
-            anchorPoint = Center(route[anchor]);
+            anchor = turns[farthest];
+            anchorPoint = Center(anchor);
             corners.Add(anchorPoint);
+            next = farthest + 1;
         }
         corners.Add(goalPoint);
     }
@@ -36,12 +51,10 @@ public sealed partial class NavGrid
         double v0 = (a.Z - originZ) / CellSize;
         double du = ((b.X - originX) / CellSize) - u0;
         double dv = ((b.Z - originZ) / CellSize) - v0;
-        int cell = spanCell[fromSpan];
-        int x = cell % Width;
-        int z = cell / Width;
-        int targetCell = spanCell[toSpan];
-        int tx = targetCell % Width;
-        int tz = targetCell / Width;
+        int x = spanX[fromSpan];
+        int z = spanZ[fromSpan];
+        int tx = spanX[toSpan];
+        int tz = spanZ[toSpan];
         int stepX = Math.Sign(du);
         int stepZ = Math.Sign(dv);
         double deltaX = stepX != 0 ? 1.0 / Math.Abs(du) : double.PositiveInfinity;
