@@ -20,7 +20,12 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
 
     private readonly GpuCache cache;
-    private readonly LitShader shader = new();
+    private readonly LitShader single = new(instanced: false);
+    private readonly LitShader instanced = new(instanced: true);
+    private readonly DrawBatches batches = new();
+    private readonly List<Light> viewLights = new();
+    private readonly Dictionary<Light, int> slots = new(ReferenceEqualityComparer.Instance);
+    private Matrix4x4[] instanceModels = new Matrix4x4[64];
     private readonly PostEffects post = new();
     private readonly SceneTargets targets = new();
     private readonly List<EngineCamera> cameras = new();
@@ -69,7 +74,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         targets.Dispose();
         post.Dispose();
-        shader.Dispose();
+        instanced.Dispose();
+        single.Dispose();
     }
 
     private void DrawOffscreen(RenderingSystem rendering, QualitySettings quality, int width, int height)
@@ -121,6 +127,76 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    private void CollectViewLights(RenderingSystem rendering)
+    {
+        viewLights.Clear();
+        slots.Clear();
+        foreach (Light light in rendering.Lights)
+        {
+            if (viewLights.Count == LitShader.MaxSceneLights)
+            {
+                break;
+            }
+            slots[light] = viewLights.Count;
+            viewLights.Add(light);
+        }
+    }
+
+    /// <summary>Groups the renderers the camera sees by mesh, material and the lights each is lit by.</summary>
+    private void Batch(EngineCamera camera, RenderingSystem rendering, QualitySettings quality, float aspect)
+    {
+        batches.Clear();
+        CameraFrustum frustum = camera.GetFrustum(aspect);
+        foreach (MeshRenderer renderer in rendering.Renderers)
+        {
+            if (!renderer.IsActiveAndEnabled || renderer.mesh is null || !camera.DrawsLayer(renderer.SceneObject.Layer))
+            {
+                continue;
+            }
+            BoundingBox bounds = renderer.Bounds;
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+            rendering.LightsFor(bounds, Math.Min(quality.PixelLightCount, LitShader.MaxObjectLights), lights);
+            ulong mask = 0;
+            foreach (Light light in lights)
+            {
+                if (slots.TryGetValue(light, out int slot))
+                {
+                    mask |= 1UL << slot;
+                }
+            }
+            batches.Add(renderer.mesh, renderer.sharedMaterial, mask, RaylibMath.Model(renderer.Transform.LocalToWorld));
+        }
+    }
+
+    private void DrawBatch(DrawBatches.Batch batch)
+    {
+        Texture2D texture = cache.Texture(batch.Material?.mainTexture);
+        Mesh[] parts = cache.Mesh(batch.Mesh);
+        int count = batch.Models.Count;
+        if (count == 1)
+        {
+            single.SetSurface(batch.Material, texture, batch.LightMask);
+            foreach (Mesh part in parts)
+            {
+                DrawMesh(part, single.Material, batch.Models[0]);
+            }
+            return;
+        }
+        instanced.SetSurface(batch.Material, texture, batch.LightMask);
+        if (instanceModels.Length < count)
+        {
+            instanceModels = new Matrix4x4[count * 2];
+        }
+        batch.Models.CopyTo(instanceModels);
+        foreach (Mesh part in parts)
+        {
+            DrawMeshInstanced(part, instanced.Material, instanceModels, count);
+        }
+    }
+
     private static void ClearFor(EngineCamera camera)
     {
         if (camera.clearFlags == CameraClearFlags.SolidColor)
@@ -146,27 +222,13 @@ internal sealed class SceneRenderer : IDisposable
             CameraProjection.Perspective);
         BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
-        shader.SetView(RaylibMath.Mirror(eye), rendering.Settings, rendering.Lights);
-        CameraFrustum frustum = camera.GetFrustum(width / (float)height);
-        foreach (MeshRenderer renderer in rendering.Renderers)
+        CollectViewLights(rendering);
+        single.SetView(RaylibMath.Mirror(eye), rendering.Settings, viewLights);
+        instanced.SetView(RaylibMath.Mirror(eye), rendering.Settings, viewLights);
+        Batch(camera, rendering, quality, width / (float)height);
+        for (int i = 0; i < batches.Count; i++)
         {
-            if (!renderer.IsActiveAndEnabled || renderer.mesh is null || !camera.DrawsLayer(renderer.SceneObject.Layer))
-            {
-                continue;
-            }
-            BoundingBox bounds = renderer.Bounds;
-            if (!frustum.Intersects(bounds))
-            {
-                continue;
-            }
-            rendering.LightsFor(bounds, quality.PixelLightCount, lights);
-            Engine.Rendering.Material? material = renderer.sharedMaterial;
-            shader.SetSurface(material, cache.Texture(material?.mainTexture), lights);
-            Matrix4x4 model = RaylibMath.Model(renderer.Transform.LocalToWorld);
-            foreach (Mesh part in cache.Mesh(renderer.mesh))
-            {
-                DrawMesh(part, shader.Material, model);
-            }
+            DrawBatch(batches[i]);
         }
         EndMode3D();
         Rlgl.SetCullFace(CullBack);
