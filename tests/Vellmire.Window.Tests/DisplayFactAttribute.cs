@@ -8,9 +8,6 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (!Display.Available && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-        {
-            Skip = "no display: set DISPLAY or run the window tests under xvfb-run -a";
-        }
+        Skip = Display.SkipReason;
     }
 }

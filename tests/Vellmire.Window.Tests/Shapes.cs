@@ -6,7 +6,7 @@ namespace Vellmire.Window.Tests;
 /// <summary>Meshes for test scenes, wound as the game's meshes are: (b - a) x (c - a) points out of the surface.</summary>
 public static class Shapes
 {
-    /// <summary>A unit cube around the origin, four vertices per face.</summary>
+    /// <summary>A unit cube around the origin, four vertices per face; seen from the front, u grows to the right and v downward.</summary>
     public static Mesh Cube()
     {
         var positions = new List<Vector3>();
@@ -23,7 +23,7 @@ public static class Shapes
 
         void Face(Vector3 normal, Vector3 up)
         {
-            Vector3 right = Vector3.Cross(up, normal);
+            Vector3 right = Vector3.Cross(normal, up);
             Vector3 center = normal * 0.5f;
             int first = positions.Count;
             Vector3[] corners =

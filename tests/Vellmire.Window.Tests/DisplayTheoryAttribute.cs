@@ -1,0 +1,10 @@
+namespace Vellmire.Window.Tests;
+
+/// <summary>A table of window cases, skipped like <see cref="DisplayFactAttribute"/> when there is no display.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        Skip = Display.SkipReason;
+    }
+}
