@@ -12,8 +12,6 @@ internal sealed class AnimationSystem : WorldSystem
 
     public override int Order => 200;
 
-    public int Count => steppers.Count;
-
     public void Add(Component stepper)
     {
         if (live.Add(stepper))

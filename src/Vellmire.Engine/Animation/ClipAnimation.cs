@@ -40,8 +40,6 @@ public sealed class ClipAnimation : Component, IAnimationStep
         }
     }
 
-    public int ClipCount => States.Count;
-
     public IReadOnlyList<ClipState> ClipStates => States;
 
     private List<ClipState> States

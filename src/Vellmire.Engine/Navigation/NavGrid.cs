@@ -80,8 +80,6 @@ public sealed partial class NavGrid
     /// <summary>Floors found, walkable or not.</summary>
     public int FloorCount => heights.Length;
 
-    public int WalkableCount => Enumerable.Range(0, heights.Length).Count(Walkable);
-
     /// <summary>Rises whenever obstacles block or free cells, so paths planned before can be planned again.</summary>
     public int Version { get; private set; }
 

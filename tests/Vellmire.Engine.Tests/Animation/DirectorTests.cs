@@ -154,4 +154,26 @@ public class DirectorTests
 
         Assert.Equal(["Stop"], radio.Calls);
     }
+
+    [Fact]
+    public void Evaluate_applies_the_timeline_where_its_time_was_set_without_playing_it()
+    {
+        SceneObject intro = fixture.Create("Intro");
+        intro.SetActive(false);
+        SceneObject door = fixture.Create("Door", intro);
+        CallRecorder calls = door.AddComponent<CallRecorder>();
+        var swing = new AnimationClip("swing").AddRotation("", (0f, Vector3.Zero), (2f, new Vector3(0f, 90f, 0f)));
+        Director director = intro.AddComponent<Director>();
+        director.playOnAwake = false;
+        director.timeline = new Timeline().AddAnimation("Door", swing, start: 1.0).AddSignal("Door", 1.5, "Play");
+        intro.SetActive(true);
+
+        director.CurrentTime = 2.0;
+        director.Evaluate();
+        fixture.Run(3);
+
+        Assert.Equal(45f, door.Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal(DirectorPlayState.Stopped, director.State);
+        Assert.Empty(calls.Calls);
+    }
 }

@@ -198,4 +198,21 @@ public class NavAgentTests
         Assert.Equal(turn, agent.Corners[1]);
         Assert.Equal(new Vector3(0.02f, 0f, 3.03f), agent.Corners[^1]);
     }
+
+    [Fact]
+    public void Warp_puts_the_agent_on_the_walkable_area_and_drops_its_path()
+    {
+        scene.Floor();
+        scene.WallAlongX(-5f, 5f, 0f);
+        NavAgent agent = scene.Agent(new Vector3(0f, 0f, -4f));
+        agent.SetDestination(new Vector3(0f, 0f, 4f));
+
+        Assert.True(agent.Warp(new Vector3(2f, 1.5f, 0.1f)));
+        scene.Run(1f);
+
+        Assert.False(agent.HasPath);
+        Assert.Equal(0f, agent.Transform.Position.Y);
+        Assert.InRange(MathF.Abs(agent.Transform.Position.Z), 0.35f, 0.7f);
+        Assert.False(agent.Warp(new Vector3(60f, 0f, 0f)));
+    }
 }
