@@ -54,6 +54,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         rendering.CamerasInDrawOrder(cameras);
+        cameras.RemoveAll(DrawsNothing);
         bool effects = quality.PostProcessing && cameras.Exists(c => rendering.EffectsOn(c).Any());
         bool overlays = cameras.Skip(1).Any(c => c.clearFlags == CameraClearFlags.Depth);
         if (width == screenWidth && height == screenHeight && !effects && !overlays)
@@ -126,6 +127,10 @@ internal sealed class SceneRenderer : IDisposable
             targets.HistoryValid = false;
         }
     }
+
+    /// <summary>A camera that sees no layer and clears nothing (one that only carries canvases) costs no pass.</summary>
+    private static bool DrawsNothing(EngineCamera camera) =>
+        camera.cullingMask == 0 && camera.clearFlags != CameraClearFlags.SolidColor;
 
     private void CollectViewLights(RenderingSystem rendering)
     {
