@@ -16,22 +16,28 @@ public sealed class GameLauncher
 
     private readonly LaunchOptions options;
     private readonly IGameDefinition game = new VellmireGame();
-    private readonly AssetCatalog assets = new();
+    private readonly AssetCatalog assets;
     private readonly ComponentTypes types;
+    private readonly List<string> assetProblems = new();
 
     public GameLauncher(LaunchOptions options)
     {
         this.options = options;
-        game.RegisterAssets(assets);
-        types = new ComponentTypes([.. game.ComponentAssemblies]);
         ContentRoot = ContentLocator.Find(options.ContentRoot);
+        assets = GameAssets.Create(game, ContentRoot, assetProblems);
+        types = new ComponentTypes([.. game.ComponentAssemblies]);
     }
 
     public string ContentRoot { get; }
 
     public int CheckContent(TextWriter output)
     {
-        IReadOnlyList<string> problems = ContentChecker.CheckAll(ContentRoot, types, assets);
+        List<string> problems =
+        [
+            .. assetProblems,
+            .. GameAssets.CheckAnimation(assets, ContentRoot),
+            .. ContentChecker.CheckAll(ContentRoot, types, assets),
+        ];
         foreach (string problem in problems)
         {
             output.WriteLine(problem);
@@ -48,6 +54,10 @@ public sealed class GameLauncher
         if (file is not null)
         {
             log.AddSink(file);
+        }
+        foreach (string problem in assetProblems)
+        {
+            log.Error($"animation data left out: {problem}");
         }
         var prefs = new FilePreferenceStore(prefsPath, log);
         if (options.Language is not null)

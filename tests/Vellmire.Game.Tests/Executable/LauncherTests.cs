@@ -69,6 +69,20 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Broken_animation_data_is_listed_by_the_content_check()
+    {
+        WriteIntro("\"ModoGame\": \"Intro\"");
+        Directory.CreateDirectory(Path.Combine(Content, "animation"));
+        File.WriteAllText(Path.Combine(Content, "animation", "wobble.clip.json"), "{ \"tracks\": [ { \"property\": \"spin\" } ] }");
+        var output = new StringWriter();
+
+        int exit = new GameLauncher(CommandLine.Parse(["--content", Content, "--check-content"])).CheckContent(output);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("wobble.clip.json", output.ToString());
+    }
+
+    [Fact]
     public void A_missing_content_folder_is_a_plain_message()
     {
         var e = Assert.Throws<DirectoryNotFoundException>(() => new GameLauncher(CommandLine.Parse(["--content", Path.Combine(root, "none")])));
