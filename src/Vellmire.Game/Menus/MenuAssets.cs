@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vellmire.Engine.Assets;
-using Vellmire.Engine.Rendering;
+using Vellmire.Engine.UI;
 
 namespace Vellmire.Game.Menus;
 
@@ -17,6 +17,7 @@ public static class MenuAssets
         catalog.Register("tex/menu/headphones", _ => MenuPictures.Headphones());
         catalog.Register("tex/menu/store", _ => MenuPictures.StoreBag());
         catalog.Register("tex/menu/rule", _ => MenuPictures.Rule());
+        catalog.Register("tex/menu/knob", _ => UiShapes.Disc);
         catalog.Register("video/title", _ => TitleVideo.Make());
         catalog.Register("video/ending", _ => EndingVideo.Make());
 
@@ -31,6 +32,7 @@ public static class MenuAssets
         catalog.Register("mat/menu/car", _ => MenuMaterials.Painted(new Vector4(0.16f, 0.05f, 0.05f, 1f)));
         catalog.Register("mat/menu/dark-glass", _ => MenuMaterials.Painted(new Vector4(0.02f, 0.025f, 0.03f, 1f)));
         catalog.Register("mat/menu/post", _ => MenuMaterials.Painted(new Vector4(0.35f, 0.36f, 0.38f, 1f)));
+        catalog.Register("mat/menu/paint", _ => MenuMaterials.Painted(new Vector4(0.62f, 0.6f, 0.54f, 1f)));
         foreach (int idioma in SignPictures.Languages)
         {
             string texture = SignPictures.AssetName(idioma);
