@@ -68,7 +68,10 @@ internal sealed class FontLibrary : IFontMetrics, IDisposable
         if (!atlases.TryGetValue(size, out Font font))
         {
             int[] codepoints = FontCodepoints.All;
+            // A few tall Arabic ligatures overflow the atlas cell; raylib warns for each, harmlessly.
+            SetTraceLogLevel(TraceLogLevel.Error);
             font = LoadFontEx(path, size, codepoints, codepoints.Length);
+            SetTraceLogLevel(TraceLogLevel.Warning);
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             atlases[size] = font;
         }
