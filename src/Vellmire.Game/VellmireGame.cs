@@ -6,6 +6,7 @@ using Vellmire.Game.Assets.Meshes;
 using Vellmire.Game.Assets.Sounds;
 using Vellmire.Game.Assets.Textures;
 using Vellmire.Game.Menus;
+using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game;
 
@@ -21,6 +22,7 @@ public sealed class VellmireGame : IGameDefinition
         MeshAssets.Register(catalog);
         TextureAssets.Register(catalog);
         SoundAssets.Register(catalog);
+        TunnelAssets.Register(catalog);
         Font.Register(catalog);
         MenuAssets.Register(catalog);
     }
