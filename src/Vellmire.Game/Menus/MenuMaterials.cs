@@ -9,7 +9,7 @@ internal static class MenuMaterials
 {
     public static Material Asphalt(World world) => Textured(world, "tex/asphalt", new Vector4(0.42f, 0.42f, 0.44f, 1f), new Vector2(2f, 24f));
 
-    public static Material Verge(World world) => Textured(world, "tex/grass", new Vector4(0.22f, 0.26f, 0.2f, 1f), new Vector2(6f, 24f));
+    public static Material Verge(World world) => Textured(world, "tex/grass", new Vector4(0.15f, 0.18f, 0.14f, 1f), new Vector2(6f, 24f));
 
     public static Material Dirt(World world) => Textured(world, "tex/dirt", new Vector4(0.35f, 0.32f, 0.3f, 1f), new Vector2(8f, 8f));
 
@@ -31,11 +31,7 @@ internal static class MenuMaterials
     public static Material Painted(Vector4 colour) => new() { color = colour };
 
     /// <summary>The face of the menu's road sign, its picture in one language.</summary>
-    public static Material Sign(World world, int idioma) => new()
-    {
-        mainTexture = world.Assets.Get<Texture>(SignPictures.AssetName(idioma)),
-        emissionColor = new Vector4(0.22f, 0.2f, 0.18f, 1f),
-    };
+    public static Material Sign(World world, int idioma) => new() { mainTexture = world.Assets.Get<Texture>(SignPictures.AssetName(idioma)) };
 
     private static Material Textured(World world, string texture, Vector4 colour, Vector2 tiling) => new()
     {

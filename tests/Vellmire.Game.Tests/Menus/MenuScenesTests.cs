@@ -95,8 +95,8 @@ public class MenuScenesTests
         menu.Click("Canvas/AJUSTES/Language");
         menu.Run(0.1);
 
-        menu.Click("Canvas/AJUSTES/IDIOMA/Arabic");
-        menu.Click("Canvas/AJUSTES/IDIOMA/Accept");
+        menu.Click("Canvas/AJUSTES/IDIOMA/Panel/Arabic");
+        menu.Click("Canvas/AJUSTES/IDIOMA/Panel/Accept");
         menu.Run(0.1);
 
         Assert.False(menu.Active("Canvas/AJUSTES/IDIOMA"));
