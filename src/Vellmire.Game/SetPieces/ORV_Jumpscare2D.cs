@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using Vellmire.Engine;
+using Vellmire.Engine.Audio;
+using Vellmire.Engine.Physics;
+using Vellmire.Engine.Rendering;
+using Vellmire.Engine.Scheduling;
+using Vellmire.Engine.UI;
+
+namespace Vellmire.Game.SetPieces;
+
+/// <summary>
+/// A volume that flashes <see cref="jumpScareSprite"/> over the screen, on the interface object
+/// "Jumpscare_sprite", for <see cref="showFor"/> seconds when the player walks in; then it is armed again.
+/// </summary>
+public sealed class ORV_Jumpscare2D : Component
+{
+    public const string SpriteObject = "Jumpscare_sprite";
+
+    public Texture? jumpScareSprite;
+    public Texture? nullSprite;
+
+    /// <summary>Where the picture sits, in canvas units from its anchors.</summary>
+    public Vector2 spritePosition;
+    public Vector2 spriteScale = Vector2.One;
+    public Vector4 spriteColor = Vector4.One;
+    public AudioClip? JumpscareSound;
+    public bool deactivateColliderAfterCollision;
+    public float showFor;
+    public bool ShakeEffect;
+    public float ShakeValue;
+
+    private bool active;
+    private SceneObject? jumpScareObj;
+    private Image? jumpScareSpriteRenderer;
+    private Vector4 restColor;
+    private SceneObject? Player;
+
+    protected override void Start()
+    {
+        Player = World.Find("Player");
+        MeshRenderer? volume = GetComponent<MeshRenderer>();
+        if (volume != null)
+        {
+            volume.Enabled = false;
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.CompareTag("Player"))
+        {
+            return;
+        }
+        if (deactivateColliderAfterCollision)
+        {
+            SwitchOffCollider();
+        }
+        jumpScareObj = World.Find(SpriteObject);
+        jumpScareSpriteRenderer = jumpScareObj?.GetComponent<Image>();
+        if (active)
+        {
+            return;
+        }
+        ShowSprite();
+        active = true;
+        if (ShakeEffect && Player != null)
+        {
+            Player.SendMessage("Shake", ShakeValue, required: true);
+        }
+        StartRoutine(HideSprite());
+        if (JumpscareSound != null)
+        {
+            GetComponent<AudioSource>()?.PlayOneShot(JumpscareSound);
+        }
+    }
+
+    private void ShowSprite()
+    {
+        if (jumpScareObj == null || jumpScareSpriteRenderer == null)
+        {
+            return;
+        }
+        jumpScareObj.Transform.LocalPosition = new Vector3(spritePosition.X, spritePosition.Y, 0.3f);
+        jumpScareObj.Transform.LocalScale = new Vector3(spriteScale.X, spriteScale.Y, 1f);
+        RectTransform? rect = jumpScareObj.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            rect.anchoredPosition = spritePosition;
+        }
+        restColor = jumpScareSpriteRenderer.color;
+        jumpScareSpriteRenderer.sprite = jumpScareSprite;
+        jumpScareSpriteRenderer.color = spriteColor;
+    }
+
+    /// <summary>Puts back the empty picture and the colour the image had before, so an image kept clear at rest stays clear.</summary>
+    private IEnumerator HideSprite()
+    {
+        yield return Wait.Seconds(showFor);
+        active = false;
+        if (jumpScareSpriteRenderer != null)
+        {
+            jumpScareSpriteRenderer.sprite = nullSprite;
+            jumpScareSpriteRenderer.color = restColor;
+        }
+    }
+
+    private void SwitchOffCollider()
+    {
+        Collider? volume = GetComponent<Collider>();
+        if (volume != null)
+        {
+            volume.Enabled = false;
+        }
+    }
+}
