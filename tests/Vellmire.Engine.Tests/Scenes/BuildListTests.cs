@@ -14,7 +14,7 @@ public class BuildListTests
         var source = new BuildListSceneSource(content);
 
         Assert.Equal("intro", source.NameOf(0));
-        Assert.Equal("3", source.NameOf(3));
+        Assert.Equal("1", source.NameOf(1));
         Assert.Equal("ending", source.NameOf(10));
         Assert.Equal("menu", source.NameOf(13));
         Assert.Null(source.NameOf(11));
