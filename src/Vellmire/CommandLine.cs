@@ -16,6 +16,7 @@ public static class CommandLine
           --prefs FILE         keep the settings in FILE instead of the user's config folder
           --screenshot FILE    save the frame shown --after SECONDS of game time (default 4) and exit
           --after SECONDS
+          --input FILE         play timed input from FILE over the keyboard (see InputScript)
           --font FILE          a TrueType font with Latin and Arabic letters
           --content DIR        the content folder (scenes, prefabs)
           --headless           run without a window
@@ -48,6 +49,7 @@ public static class CommandLine
                 case "--after": options.ScreenshotAfterSeconds = Float(args, ref i); break;
                 case "--prefs": options.PreferencesPath = Value(args, ref i); break;
                 case "--screenshot": options.ScreenshotPath = Value(args, ref i); break;
+                case "--input": options.InputScriptPath = Value(args, ref i); break;
                 case "--content": options.ContentRoot = Value(args, ref i); break;
                 case "--font": options.FontPath = Value(args, ref i); break;
                 case "--platform": options.Android = OneOf(args, ref i, "pc", "android") == "android"; break;

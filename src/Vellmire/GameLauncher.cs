@@ -64,6 +64,7 @@ public sealed class GameLauncher
         {
             prefs.SetInt("idioma", Array.IndexOf(LanguageCodes, options.Language));
         }
+        InputScript? script = options.InputScriptPath is { } scriptPath ? InputScript.Load(scriptPath) : null;
         World world = CreateWorld(log, prefs);
         if (!world.SceneManager.LoadScene(options.Scene))
         {
@@ -73,6 +74,7 @@ public sealed class GameLauncher
         log.Info($"scene {options.Scene} \"{world.SceneManager.ActiveSceneName}\" loaded from {ContentRoot}");
         if (options.Headless)
         {
+            world.InputSource = script ?? world.InputSource;
             FrameStats stats = HeadlessRunner.Run(world, options.Frames);
             if (options.Stats)
             {
@@ -80,7 +82,7 @@ public sealed class GameLauncher
             }
             return 0;
         }
-        return WindowRunner.Run(world, options, game.Title);
+        return WindowRunner.Run(world, options, game.Title, script);
     }
 
     private World CreateWorld(Log log, IPreferenceStore prefs)

@@ -23,6 +23,9 @@ public sealed class LaunchOptions
 
     public float ScreenshotAfterSeconds { get; set; } = 4f;
 
+    /// <summary>A file of timed input steps played over the keyboard (<see cref="InputScript"/>).</summary>
+    public string? InputScriptPath { get; set; }
+
     public bool CheckContent { get; set; }
 
     public string? ContentRoot { get; set; }

@@ -4,10 +4,10 @@ using Vellmire.Raylib.Audio;
 
 namespace Vellmire;
 
-/// <summary>Runs a world in the raylib window with the sound output.</summary>
+/// <summary>Runs a world in the raylib window with the sound output and, if given, an input script over the keyboard.</summary>
 public static class WindowRunner
 {
-    public static int Run(World world, LaunchOptions options, string title)
+    public static int Run(World world, LaunchOptions options, string title, InputScript? script = null)
     {
         var host = new RaylibHost(new RaylibHostOptions
         {
@@ -17,7 +17,7 @@ public static class WindowRunner
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             FontPath = options.FontPath,
-            Modules = [new RaylibAudioOutput()],
+            Modules = script is null ? [new RaylibAudioOutput()] : [new RaylibAudioOutput(), new InputScriptModule(script)],
         });
         return host.Run(world);
     }

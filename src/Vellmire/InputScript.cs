@@ -1,0 +1,138 @@
+using System.Globalization;
+using Vellmire.Engine;
+
+namespace Vellmire;
+
+/// <summary>
+/// Input read from a text file and played over the device's own input by game time, so a screenshot or a
+/// demonstration can walk, look and press keys. One step a line, '#' starts a comment:
+/// <code>
+/// 16.0 axis Vertical 1     # an axis keeps its value until the next step for it
+/// 18.5 look 40 -12         # one frame of mouse movement ("Mouse X", "Mouse Y")
+/// 19.0 tap 323             # a key code pressed for one frame
+/// 19.5 hold 102            # held until released
+/// 20.0 release 102
+/// </code>
+/// </summary>
+public sealed class InputScript : IInputSource
+{
+    private readonly List<Step> steps;
+    private readonly HashSet<int> held = new();
+    private readonly HashSet<int> releasing = new();
+    private readonly HashSet<int> tapped = new();
+    private readonly Dictionary<string, float> axes = new();
+    private (float X, float Y)? look;
+    private bool looked;
+    private int next;
+
+    private InputScript(List<Step> steps) => this.steps = steps;
+
+    private enum Action
+    {
+        Axis,
+        Look,
+        Tap,
+        Hold,
+        Release,
+    }
+
+    /// <summary>The device input the script plays over; none when it is the only input.</summary>
+    public IInputSource? Inner { get; set; }
+
+    public static InputScript Load(string file) => Parse(File.ReadAllText(file), file);
+
+    /// <summary>Reads a script; a malformed line is an <see cref="ArgumentException"/> naming the file and the line.</summary>
+    public static InputScript Parse(string text, string source)
+    {
+        var steps = new List<Step>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i];
+            int comment = line.IndexOf('#');
+            string[] words = (comment < 0 ? line : line[..comment]).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0)
+            {
+                continue;
+            }
+            steps.Add(ReadStep(words) ?? throw new ArgumentException(
+                $"{source}:{i + 1}: expected 'SECONDS axis NAME VALUE', 'SECONDS look DX DY' or 'SECONDS tap|hold|release KEYCODE', found '{line.Trim()}'"));
+        }
+        return new InputScript([.. steps.OrderBy(s => s.Time)]);
+    }
+
+    public void Poll(Input input, Time time)
+    {
+        Inner?.Poll(input, time);
+        int[] lastTaps = [.. tapped];
+        tapped.Clear();
+        look = null;
+        while (next < steps.Count && steps[next].Time <= time.GameTime)
+        {
+            Apply(steps[next++]);
+        }
+        foreach (int code in lastTaps.Where(c => !held.Contains(c) && !tapped.Contains(c)).Concat(releasing))
+        {
+            input.Release(code);
+        }
+        releasing.Clear();
+        foreach (int code in held.Concat(tapped))
+        {
+            input.Press(code);
+        }
+        foreach ((string name, float value) in axes)
+        {
+            input.SetAxis(name, value);
+        }
+        if (look is not null || looked)
+        {
+            input.SetAxis("Mouse X", look?.X ?? 0f);
+            input.SetAxis("Mouse Y", look?.Y ?? 0f);
+        }
+        looked = look is not null;
+    }
+
+    private void Apply(Step step)
+    {
+        switch (step.Action)
+        {
+            case Action.Axis:
+                axes[step.Name] = step.X;
+                break;
+            case Action.Look:
+                look = (step.X, step.Y);
+                break;
+            case Action.Tap:
+                tapped.Add(step.Key);
+                break;
+            case Action.Hold:
+                held.Add(step.Key);
+                break;
+            default:
+                held.Remove(step.Key);
+                releasing.Add(step.Key);
+                break;
+        }
+    }
+
+    private static Step? ReadStep(string[] words)
+    {
+        if (words.Length < 3 || !TryNumber(words[0], out float time) || time < 0f)
+        {
+            return null;
+        }
+        return (words[1], words.Length) switch
+        {
+            ("axis", 4) when TryNumber(words[3], out float value) => new Step(time, Action.Axis, words[2], value, 0f, 0),
+            ("look", 4) when TryNumber(words[2], out float x) && TryNumber(words[3], out float y) => new Step(time, Action.Look, string.Empty, x, y, 0),
+            ("tap" or "hold" or "release", 3) when int.TryParse(words[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int key) =>
+                new Step(time, words[1] switch { "tap" => Action.Tap, "hold" => Action.Hold, _ => Action.Release }, string.Empty, 0f, 0f, key),
+            _ => null,
+        };
+    }
+
+    private static bool TryNumber(string word, out float value) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    private readonly record struct Step(float Time, Action Action, string Name, float X, float Y, int Key);
+}

@@ -1,0 +1,55 @@
+using Vellmire;
+using Vellmire.Engine;
+
+namespace Vellmire.Game.Tests.Executable;
+
+public sealed class InputScriptTests
+{
+    private readonly World world = new();
+    private readonly List<(double Time, bool F, bool FDown, bool Click, float Vertical, float MouseX)> frames = new();
+
+    private void Play(string script, double seconds)
+    {
+        world.InputSource = InputScript.Parse(script, "test.input");
+        while (world.Time.GameTime < seconds - 1e-9)
+        {
+            world.Step(0.1f);
+            Input input = world.Input;
+            frames.Add((world.Time.GameTime, input.GetKey(KeyCode.F), input.GetKeyDown(KeyCode.F), input.GetKeyDown(KeyCode.Mouse0),
+                input.GetAxis("Vertical"), input.GetAxis("Mouse X")));
+        }
+    }
+
+    [Fact]
+    public void Steps_take_effect_in_the_first_frame_at_or_after_their_time()
+    {
+        Play("""
+            # walk, look once, click once, hold the light key
+            0.25 axis Vertical 1
+            0.45 look 30 0
+            0.45 tap 323
+            0.55 hold 102
+            0.75 release 102
+            0.85 axis Vertical 0
+            """, 1.0);
+
+        Assert.Equal([0f, 0f, 1f, 1f, 1f, 1f, 1f, 1f, 0f, 0f], frames.Select(f => f.Vertical));
+        Assert.Equal([0.5], frames.Where(f => f.MouseX != 0f).Select(f => Math.Round(f.Time, 3)));
+        Assert.Equal([0.5], frames.Where(f => f.Click).Select(f => Math.Round(f.Time, 3)));
+        Assert.Equal([0.6, 0.7], frames.Where(f => f.F).Select(f => Math.Round(f.Time, 3)));
+        Assert.Single(frames, f => f.FDown);
+    }
+
+    [Theory]
+    [InlineData("1 walk 3")]
+    [InlineData("x tap 323")]
+    [InlineData("-1 tap 323")]
+    [InlineData("1 axis Vertical")]
+    [InlineData("1 tap F")]
+    public void A_malformed_line_is_refused_with_its_file_and_line(string line)
+    {
+        var e = Assert.Throws<ArgumentException>(() => InputScript.Parse("# first\n" + line, "demo.input"));
+
+        Assert.StartsWith("demo.input:2:", e.Message);
+    }
+}
