@@ -6,6 +6,7 @@ using Vellmire.Game.Assets.Meshes;
 using Vellmire.Game.Assets.Sounds;
 using Vellmire.Game.Assets.Textures;
 using Vellmire.Game.Menus;
+using Vellmire.Game.Player;
 using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game;
@@ -25,5 +26,6 @@ public sealed class VellmireGame : IGameDefinition
         TunnelAssets.Register(catalog);
         Font.Register(catalog);
         MenuAssets.Register(catalog);
+        PlayerAssets.Register(catalog);
     }
 }
