@@ -5,6 +5,7 @@ using Vellmire.Engine.UI;
 using Vellmire.Game.Assets.Meshes;
 using Vellmire.Game.Assets.Sounds;
 using Vellmire.Game.Assets.Textures;
+using Vellmire.Game.Interaction;
 using Vellmire.Game.Menus;
 using Vellmire.Game.Player;
 using Vellmire.Game.SetPieces;
@@ -23,6 +24,7 @@ public sealed class VellmireGame : IGameDefinition
         MeshAssets.Register(catalog);
         TextureAssets.Register(catalog);
         SoundAssets.Register(catalog);
+        KitAssets.Register(catalog);
         TunnelAssets.Register(catalog);
         Font.Register(catalog);
         MenuAssets.Register(catalog);

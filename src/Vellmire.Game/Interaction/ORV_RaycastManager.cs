@@ -1,0 +1,141 @@
+using System.Numerics;
+using Vellmire.Engine;
+using Vellmire.Engine.Audio;
+using Vellmire.Engine.Physics;
+
+namespace Vellmire.Game.Interaction;
+
+/// <summary>
+/// How the player aims and uses things. Each frame it casts one ray from its parent along its own forward
+/// direction, keeps the crosshairs and prompts in step with what the ray finds, and turns the two mouse
+/// buttons into the kit's calls and messages: the first button clicks doors, keys, the flashlight pickup,
+/// playable sounds and click relays; the second takes an examinable object up and puts it back.
+/// While an object is examined it stays the one the second button puts back, whatever the ray finds
+/// meanwhile, and that press only puts it back: another object is taken by a later press.
+/// </summary>
+public sealed partial class ORV_RaycastManager : Component
+{
+    public static bool ExaminingObject;
+    public static bool ReadingPaper;
+    public static bool UsingSecurityCam;
+
+    public SceneObject? normal_Crosshair;
+    public SceneObject? interact_Crosshair;
+    public SceneObject? UI_Ver;
+    public SceneObject? UI_Ver_PC;
+    public SceneObject? UI_Menu;
+    public ORV_ExamineRotation? Examine;
+    public float distance = 2f;
+    public int layerMaskInteract;
+    public List<AudioClip> KeyPickup = new();
+    public List<AudioClip> GeneralPickup = new();
+    public AudioClip? CantPickup;
+    public float pickupVolume;
+    public SceneObject? raycasted_obj;
+    public float RevealWait;
+
+    private const string KeyTag = "Key";
+    private const string FlashlightTag = "Flashlight";
+    private const string DoorTag = "Door";
+    private const string ExamineTag = "Examine";
+    private const string PlayAudioTag = "PlayAudio";
+
+    private RaycastHit hit;
+    private bool OnTagKey;
+    private bool OnTagFlashlight;
+    private bool OnTagDoor;
+    private bool OnTagExamine;
+    private bool OnTagPlayAudio;
+    private SceneObject? Player;
+    private SceneObject? targetDoor;
+    private SceneObject? doorRaycasted;
+    private SceneObject? RaycastedExamineObj;
+
+    /// <summary>The examinable object the ray found this frame; differs from <see cref="RaycastedExamineObj"/> only while examining.</summary>
+    private SceneObject? aimedExamineObj;
+
+    /// <summary>Puts the shared flags back to their program-start values.</summary>
+    public static void ResetStatics()
+    {
+        ExaminingObject = false;
+        ReadingPaper = false;
+        UsingSecurityCam = false;
+    }
+
+    protected override void Start()
+    {
+        Examine = World.Find("ExamineObjectCamera")?.GetComponent<ORV_ExamineRotation>();
+        Player = World.Find("Player");
+        ExaminingObject = false;
+    }
+
+    protected override void Update()
+    {
+        bool hasHit = CastRay();
+        SceneObject? hitObject = hasHit ? hit.SceneObject : null;
+        if (hitObject != null)
+        {
+            HoverHit(hitObject);
+        }
+        else
+        {
+            HoverNothing();
+        }
+        ReadTags(hitObject);
+        bool leftExamine = ExaminingObject && Input.GetKeyDown(KeyCode.Mouse1);
+        if (leftExamine)
+        {
+            SalirExamine();
+        }
+        if (OnTagExamine)
+        {
+            ClickExaminable(leftExamine);
+        }
+        bool click = Input.GetKeyDown(KeyCode.Mouse0);
+        if (OnTagDoor && !ExaminingObject && click)
+        {
+            ClickDoor();
+        }
+        if (OnTagFlashlight && !ExaminingObject && click && hitObject != null)
+        {
+            TakeFlashlight(hitObject);
+        }
+        if (OnTagPlayAudio && click)
+        {
+            ClickPlayable();
+        }
+        if (OnTagKey && !ExaminingObject && click && hitObject != null)
+        {
+            TakeKey(hitObject);
+        }
+    }
+
+    private bool CastRay()
+    {
+        Vector3 origin = Transform.Parent?.Position ?? Transform.Position;
+        return World.Physics.Raycast(origin, Transform.Forward, out hit, distance, layerMaskInteract);
+    }
+
+    private void ReadTags(SceneObject? hitObject)
+    {
+        ORV_Key? key = hitObject?.GetComponent<ORV_Key>();
+        OnTagKey = hitObject != null && hitObject.CompareTag(KeyTag) && key != null;
+        if (OnTagKey)
+        {
+            targetDoor = key!.targetDoor;
+        }
+        OnTagFlashlight = hitObject != null && hitObject.CompareTag(FlashlightTag);
+        OnTagDoor = hitObject != null && hitObject.CompareTag(DoorTag);
+        if (OnTagDoor)
+        {
+            doorRaycasted = hitObject;
+        }
+        OnTagExamine = hitObject != null && (hitObject.CompareTag(ExamineTag) || hitObject.GetComponent<ORV_InteractObject>() != null);
+        aimedExamineObj = OnTagExamine ? hitObject : null;
+        if (OnTagExamine && !ExaminingObject)
+        {
+            RaycastedExamineObj = hitObject;
+        }
+        OnTagPlayAudio = hitObject != null && hitObject.CompareTag(PlayAudioTag);
+    }
+}
