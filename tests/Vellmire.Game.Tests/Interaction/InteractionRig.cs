@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmire.Engine;
+using Vellmire.Engine.Assets;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Physics;
@@ -22,12 +23,13 @@ public sealed class InteractionRig
 {
     public static readonly Vector3 Eye = new(0f, 1.6f, 0f);
 
-    public InteractionRig()
+    /// <param name="assets">The catalog the world's assets come from, for prefabs of the content folder.</param>
+    public InteractionRig(AssetCatalog? assets = null)
     {
         GM.ResetStatics();
         ORV_RaycastManager.ResetStatics();
         Objetivos.ResetStatics();
-        World = new World(new WorldOptions { Log = new Log(LogSink), InputSource = Keys });
+        World = new World(new WorldOptions { Log = new Log(LogSink), InputSource = Keys, Assets = assets });
 
         SceneObject canvas = World.CreateObject("Canvas");
         NormalCrosshair = World.CreateObject("Crosshair normal", canvas.Transform);

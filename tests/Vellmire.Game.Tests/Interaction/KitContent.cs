@@ -1,0 +1,28 @@
+using Vellmire.Engine.Animation;
+using Vellmire.Engine.Assets;
+using Vellmire.Engine.Scenes;
+using Vellmire.Game.Tests.Menus;
+
+namespace Vellmire.Game.Tests.Interaction;
+
+/// <summary>The repository's content folder read as the game reads it, for the kit's prefabs.</summary>
+public static class KitContent
+{
+    public static readonly string[] Prefabs =
+        ["kit/door", "kit/drawer", "kit/key", "kit/flashlight-pickup", "kit/strip-lamp", "kit/flashlight-arms"];
+
+    public static AssetCatalog Assets { get; } = MakeAssets();
+
+    public static SceneContent Content { get; } = new(
+        new DirectoryContentFiles(ContentWorld.Root), new ComponentTypes([.. new VellmireGame().ComponentAssemblies]), Assets);
+
+    public static Prefab Load(string name) => Content.LoadPrefab(name);
+
+    private static AssetCatalog MakeAssets()
+    {
+        var assets = new AssetCatalog();
+        new VellmireGame().RegisterAssets(assets);
+        AnimationContent.Register(assets, Path.Combine(ContentWorld.Root, "animation"));
+        return assets;
+    }
+}
