@@ -7,6 +7,7 @@ using Vellmire.Game.Tests.Flow;
 
 namespace Vellmire.Game.Tests.Effects;
 
+[Collection(GameStaticsCollection.Name)]
 public sealed class TextureSheetTests
 {
     private readonly SheetRig rig = new();
