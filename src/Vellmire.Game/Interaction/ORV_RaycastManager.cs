@@ -64,7 +64,7 @@ public sealed partial class ORV_RaycastManager : Component
 
     protected override void Start()
     {
-        Examine = World.Find("ExamineObjectCamera")?.GetComponent<ORV_ExamineRotation>();
+        Examine = World.Find("ExamineObjectCamera")?.GetComponent<ORV_ExamineRotation>() ?? Examine;
         Player = World.Find("Player");
         ExaminingObject = false;
     }
