@@ -192,6 +192,7 @@ public class GMTests
     public void The_headphones_note_appears_six_seconds_into_the_intro()
     {
         var scene = new GameManagerScene(GM.Modo.Intro);
+        scene.World.Destroy(scene.Player);
         Assert.False(scene.World.Input.CursorVisible);
         Assert.True(scene.World.Input.CursorLocked);
 
