@@ -4,7 +4,7 @@ using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game.Flow;
 
-/// <summary>The volume at a chapter's end: the player goes on to the next chapter, hidden from enemies meanwhile.</summary>
+/// <summary>The volume at a chapter's end: the player, healed, goes on to the next chapter, hidden from enemies meanwhile.</summary>
 public sealed class LoaderNivel : Component
 {
     public bool Trigger = true;
@@ -14,6 +14,11 @@ public sealed class LoaderNivel : Component
         if (!other.SceneObject.CompareTag("Player") || !Trigger || GM.gm == null)
         {
             return;
+        }
+        ORV_PlayerHealth? health = other.SceneObject.GetComponent<ORV_PlayerHealth>();
+        if (health != null)
+        {
+            health.Health = 10000f;
         }
         GM.gm.NexLevel();
         ORV_Hiding? hiding = GM.gm.player?.SceneObject.GetComponent<ORV_Hiding>();

@@ -22,6 +22,8 @@ public class LoaderNivelTests
             rigidbody.isKinematic = true;
             rigidbody.useGravity = false;
             Hiding = body.AddComponent<ORV_Hiding>();
+            Health = body.AddComponent<ORV_PlayerHealth>();
+            Health.Health = 20f;
 
             SceneObject volume = Flow.World.CreateObject("FinNivel");
             volume.AddComponent<BoxCollider>().isTrigger = true;
@@ -31,6 +33,8 @@ public class LoaderNivelTests
         public FlowScene Flow { get; }
 
         public ORV_Hiding Hiding { get; }
+
+        public ORV_PlayerHealth Health { get; }
 
         public LoaderNivel End { get; }
 
@@ -51,6 +55,7 @@ public class LoaderNivelTests
 
         Assert.True(fixture.Hiding.Hiding);
         Assert.False(fixture.Flow.Base.Player.Enabled);
+        Assert.True(fixture.Health.Health >= fixture.Health.maxHealth);
         fixture.Flow.RunFor(0.5);
         Assert.Equal(4, fixture.Flow.Prefs.GetInt("nivel"));
         fixture.Flow.RunFor(1.2);
