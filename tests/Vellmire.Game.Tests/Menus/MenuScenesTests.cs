@@ -149,14 +149,14 @@ public class MenuScenesTests
     }
 
     [Fact]
-    public void The_placeholder_chapter_shows_its_title_and_the_in_game_interface()
+    public void The_first_chapter_shows_its_title_a_moment_in_and_no_menu()
     {
         var chapter = new ContentWorld(1);
 
         chapter.Run(1.6);
 
         Assert.Equal("Chapter 1 The tunnel", chapter.Get<Text>("Chapter Title/Panel/Title").text);
-        Assert.True(chapter.Active("Canvas/MAINGAME"));
+        Assert.True(chapter.Active("Chapter Title/Panel"));
         Assert.False(chapter.Active("Canvas/MENU_PRINCIPAL"));
     }
 
@@ -175,5 +175,21 @@ public class MenuScenesTests
 
         ending.Click("Ending/Thanks/Panel/Store");
         Assert.Equal(["https://vellmire.itch.io/vellmire"], ending.Devices.OpenedUrls);
+    }
+
+    [Fact]
+    public void Escape_in_the_ending_neither_brings_up_the_in_game_interface_nor_the_sound_again()
+    {
+        var ending = new ContentWorld(10);
+        ending.Run(11);
+        var mixer = ending.World.Assets.Get<Vellmire.Engine.Audio.AudioMixer>("mixer/master");
+        Assert.Equal("Shot0", mixer.CurrentSnapshot!.Key);
+
+        ending.Keys.Tap(KeyCode.Escape);
+        ending.Run(0.5);
+
+        Assert.False(ending.Active("Canvas/MAINGAME"));
+        Assert.Equal("Shot0", mixer.CurrentSnapshot!.Key);
+        Assert.True(ending.Active("Ending/Thanks"));
     }
 }

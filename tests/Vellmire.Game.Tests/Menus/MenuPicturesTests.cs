@@ -1,0 +1,87 @@
+using Vellmire.Engine;
+using Vellmire.Engine.Assets;
+using Vellmire.Engine.Rendering;
+using Vellmire.Engine.UI;
+using Vellmire.Engine.Video;
+using Vellmire.Game.Menus;
+
+namespace Vellmire.Game.Tests.Menus;
+
+public class MenuPicturesTests
+{
+    private readonly World world;
+
+    public MenuPicturesTests()
+    {
+        var assets = new AssetCatalog();
+        new VellmireGame().RegisterAssets(assets);
+        world = new World(new WorldOptions { Assets = assets });
+    }
+
+    [Fact]
+    public void The_four_sign_faces_share_the_lettered_title_and_differ_in_the_tagline()
+    {
+        Texture[] faces = [.. new[] { "ar", "en", "es", "fr" }.Select(code => world.Assets.Get<Texture>($"tex/menu/sign-{code}"))];
+        int titleTop = 50;
+        int titleBottom = 130;
+        int taglineTop = 170;
+        int taglineBottom = 220;
+
+        foreach (Texture face in faces)
+        {
+            Assert.True(Ink(face, titleTop, titleBottom) > 4000, "the title is not lettered");
+            Assert.True(Ink(face, taglineTop, taglineBottom) > 1000, "the tagline is not lettered");
+        }
+        for (int i = 1; i < faces.Length; i++)
+        {
+            Assert.InRange(Ink(faces[i], titleTop, titleBottom), Ink(faces[0], titleTop, titleBottom) * 0.97, Ink(faces[0], titleTop, titleBottom) * 1.03);
+            Assert.NotEqual(Ink(faces[0], taglineTop, taglineBottom), Ink(faces[i], taglineTop, taglineBottom));
+        }
+    }
+
+    [Fact]
+    public void A_video_image_shows_each_new_frame_as_a_picture_of_its_own()
+    {
+        SceneObject screen = world.CreateObject("Screen");
+        screen.SetActive(false);
+        var player = screen.AddComponent<VideoPlayer>();
+        player.clip = new VideoClip(2, 2, 4, 2, (frame, into) => Array.Fill(into.Pixels, (byte)(10 * (frame + 1))));
+        var image = screen.AddComponent<Image>();
+        var shown = screen.AddComponent<VideoImage>();
+        shown.video = player;
+        shown.image = image;
+        screen.SetActive(true);
+
+        world.Step(1f / 60f);
+        Texture first = image.sprite!;
+        world.Step(1f / 60f);
+        Assert.Same(first, image.sprite);
+        Assert.Equal(10, first.Pixels[0]);
+
+        for (int i = 0; i < 30; i++)
+        {
+            world.Step(1f / 60f);
+        }
+        Assert.NotSame(first, image.sprite);
+        Assert.Equal(20, image.sprite!.Pixels[0]);
+        Assert.Equal(10, first.Pixels[0]);
+    }
+
+    /// <summary>Light lettering pixels between two rows of a sign face.</summary>
+    private static int Ink(Texture face, int top, int bottom)
+    {
+        int count = 0;
+        for (int y = top; y < bottom; y++)
+        {
+            for (int x = 24; x < face.Width - 24; x++)
+            {
+                int at = (y * face.Width + x) * 4;
+                if (face.Pixels[at] + face.Pixels[at + 1] + face.Pixels[at + 2] > 360)
+                {
+                    count++;
+                }
+            }
+        }
+        return count;
+    }
+}
