@@ -4,7 +4,7 @@ using Vellmire.Engine.Rendering;
 
 namespace Vellmire.Game.SetPieces;
 
-/// <summary>What chapter 1's scene and its tunnel prefabs name: "mesh/tunnel/..." and "mat/tunnel/...".</summary>
+/// <summary>What chapter 1's scene and its tunnel prefabs name: "mesh/tunnel/...", "mat/tunnel/..." and the interface signs "tex/tunnel/...".</summary>
 public static class TunnelAssets
 {
     private static readonly (string Name, Func<Mesh> Make)[] Meshes =
@@ -31,6 +31,10 @@ public static class TunnelAssets
         {
             catalog.Register(name, _ => make());
         }
+        catalog.Register("tex/tunnel/eye", _ => TunnelPictures.Eye());
+        catalog.Register("tex/tunnel/mouse-right", _ => TunnelPictures.MouseRightButton());
+        catalog.Register("tex/tunnel/flashlight", _ => TunnelPictures.Flashlight());
+        catalog.Register("tex/tunnel/key-f", _ => TunnelPictures.KeyF());
         catalog.Register("mat/tunnel/concrete", TunnelMaterials.Concrete);
         catalog.Register("mat/tunnel/service-concrete", TunnelMaterials.ServiceConcrete);
         catalog.Register("mat/tunnel/asphalt", TunnelMaterials.Asphalt);

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Vellmire.Engine;
+using Vellmire.Engine.Physics;
+using Vellmire.Game.Flow;
+using Vellmire.Game.SetPieces;
+
+namespace Vellmire.Game.Tests.Chapter1;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class TunnelPlayTests
+{
+    private const double OpeningSeconds = 15;
+
+    [Fact]
+    public void A_new_game_from_the_menu_plays_the_tunnel_through_to_chapter_two()
+    {
+        var run = new TunnelRun(FlowScene13);
+        run.Run(0.5);
+        run.Click("Canvas/MENU_PRINCIPAL/New game");
+        run.RunUntil(() => run.ActiveScene == "1", 10, "chapter 1 to load");
+
+        SceneObject game = run.Object("Game");
+        run.Run(OpeningSeconds - 1);
+        Assert.False(game.ActiveSelf, "play began before the opening reached its hand-over");
+        Assert.Equal(0, run.Prefs.GetInt("Nivel1"));
+        run.RunUntil(() => ControladorNivel1.inicioDelJuego, 3, "play to begin");
+        Assert.True(game.ActiveSelf);
+        Assert.Equal(1, run.Prefs.GetInt("Nivel1"));
+        Assert.Null(run.Find("Opening"));
+
+        var bot = new TunnelBot(run, new KeyboardHands(run.World));
+        var route = new TunnelRoute(run, bot);
+        route.TakeTheFlashlight();
+        route.WalkTheTunnel();
+        Assert.False(run.Get<BoxCollider>("Tunnel A play/Scream ahead").Enabled, "the scream in the tunnel was not heard");
+        Assert.False(run.Object("Tunnel A play/Lamp 6/Light").ActiveSelf, "the lamps ahead did not die");
+        route.TakeTheKey();
+        route.ThroughTheDoor();
+        route.AlongTheLedge();
+        route.OutOfTheSecondTunnel();
+        Assert.False(run.Get<BoxCollider>("GameTunel2/Face").Enabled, "the face did not leap out");
+        Console.WriteLine($"played in {run.World.Time.GameTime:0} s");
+
+        run.RunUntil(() => run.Scenes.Started.Contains(2), 5, "chapter 2 to begin loading");
+        Assert.Equal(2, run.Prefs.GetInt("nivel"));
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Dying_in_the_live_water_and_retrying_starts_the_chapter_again_without_the_opening()
+    {
+        var run = new TunnelRun(1);
+        run.RunUntil(() => ControladorNivel1.inicioDelJuego, OpeningSeconds + 3, "play to begin");
+        var bot = new TunnelBot(run, new KeyboardHands(run.World));
+        var route = new TunnelRoute(run, bot);
+        route.WalkTheTunnel();
+        route.TakeTheKey();
+        route.ThroughTheDoor();
+
+        ORV_PlayerHealth health = run.Get<ORV_PlayerHealth>("Game/Player");
+        bot.WalkTo(new Vector3(15f, 0f, 111.6f), until: () => health.Health < 100f);
+        run.RunUntil(() => run.Find("DeadPlayer") is not null, 6, "the player to die in the water");
+        Assert.Null(run.World.Find("Player"));
+        run.RunUntil(() => run.Object("Game Manager/Canvas/GAME_OVER").ActiveInHierarchy, 6, "the game-over screen");
+        SceneObject firstManager = run.Object("Game Manager");
+
+        run.Click("Game Manager/Canvas/GAME_OVER/Retry");
+        run.RunUntil(() => !firstManager.IsAlive, 6, "chapter 1 to load again");
+
+        Assert.Equal("1", run.ActiveScene);
+        Assert.Equal([1, 1], run.Scenes.Started);
+        run.Step();
+        Assert.True(run.Object("Game").ActiveSelf, "play did not start on the first frame of the retry");
+        Assert.True(run.Object("GameTunel2").ActiveSelf);
+        Assert.True(run.Object("Music_Game").ActiveSelf);
+        Assert.Null(run.Find("Opening"));
+        Assert.False(ControladorNivel1.inicioDelJuego);
+        run.Run(1.1);
+        Assert.True(ControladorNivel1.inicioDelJuego);
+        Assert.Equal(1, run.Prefs.GetInt("Nivel1"));
+        Assert.NotNull(run.World.Find("Player"));
+    }
+
+    private const int FlowScene13 = 13;
+}
