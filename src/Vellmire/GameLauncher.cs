@@ -98,7 +98,7 @@ public sealed class GameLauncher
             Preferences = prefs,
             Devices = devices,
             Assets = assets,
-            Scenes = new PlatformSceneSource(new BuildListSceneSource(content), platform),
+            Scenes = new LaunchSceneSource(new BuildListSceneSource(content), platform, options.Debug),
             RandomSeed = options.Seed,
         });
     }

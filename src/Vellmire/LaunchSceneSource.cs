@@ -4,16 +4,21 @@ using Vellmire.Game.Flow;
 
 namespace Vellmire;
 
-/// <summary>Builds scenes from another source and stamps this build's platform on their game managers.</summary>
-public sealed class PlatformSceneSource : ISceneSource
+/// <summary>
+/// Builds scenes from another source and applies the launch settings to them: this build's platform on
+/// the game managers and, with debugging on, the debug overlays shown.
+/// </summary>
+public sealed class LaunchSceneSource : ISceneSource
 {
     private readonly ISceneSource inner;
     private readonly GM.Platform platform;
+    private readonly bool debugOverlays;
 
-    public PlatformSceneSource(ISceneSource inner, GM.Platform platform)
+    public LaunchSceneSource(ISceneSource inner, GM.Platform platform, bool debugOverlays)
     {
         this.inner = inner;
         this.platform = platform;
+        this.debugOverlays = debugOverlays;
     }
 
     public string? NameOf(int buildIndex) => inner.NameOf(buildIndex);
@@ -31,6 +36,10 @@ public sealed class PlatformSceneSource : ISceneSource
             foreach (GM manager in o.GetComponents<GM>())
             {
                 manager.plataforma = platform;
+            }
+            if (debugOverlays && o.GetComponent<InfoLevel>() is not null)
+            {
+                o.SetActive(true);
             }
         }
     }
