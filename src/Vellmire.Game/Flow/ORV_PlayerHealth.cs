@@ -64,9 +64,14 @@ public sealed class ORV_PlayerHealth : Component
         Hurts_audioSource.Play();
     }
 
+    /// <summary>
+    /// Regeneration, the overlay and heartbeat, the bounds of health (death at 0), the falling wind. Health
+    /// at 0 or below does not regenerate: a volume that sets it to 0 would otherwise be outlived by the
+    /// regeneration of the same update.
+    /// </summary>
     protected override void Update()
     {
-        if (Regeneration)
+        if (Regeneration && Health > 0f)
         {
             Health += Time.DeltaTime * RegenerationSpeed;
         }

@@ -11,11 +11,17 @@ namespace Vellmire.Game.Player;
 /// </summary>
 public sealed class ORV_CameraShake : Component
 {
+    /// <summary>What is left after a frame's decay below this share of it is float rounding: the second is over.</summary>
+    private const float RoundingShare = 1e-3f;
+
     private float shakeStrength;
     public float shake = 1f;
     public Vector3 originalPosition;
 
     private Camera? mainCamera;
+
+    /// <summary>The camera stands away from <see cref="originalPosition"/> because of a shake.</summary>
+    private bool moved;
 
     protected override void Start() => mainCamera = PlayerCamera.Of(this);
 
@@ -27,20 +33,32 @@ public sealed class ORV_CameraShake : Component
 
     /// <summary>
     /// Moves the camera only while a shake runs and puts it back at <see cref="originalPosition"/> when
-    /// the shake ends; between shakes the camera is left to the controller's head bob.
+    /// the shake ends or is stopped; between shakes the camera is left to the controller's head bob.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (!Control_Puasa.pausa || !PlayerCameraOn() || mainCamera is null || !mainCamera.IsAlive || shake <= 0f)
+        if (!Control_Puasa.pausa || !PlayerCameraOn() || mainCamera is null || !mainCamera.IsAlive)
         {
             return;
         }
         Transform camera = mainCamera.Transform;
+        if (shake <= 0f)
+        {
+            if (moved)
+            {
+                camera.LocalPosition = originalPosition;
+                moved = false;
+            }
+            return;
+        }
         camera.LocalPosition = originalPosition + InsideUnitSphere() * shake;
-        shake = Math.Max(0f, shake - Time.DeltaTime * shakeStrength);
+        moved = true;
+        float decay = Time.DeltaTime * shakeStrength;
+        shake = shake - decay <= decay * RoundingShare ? 0f : shake - decay;
         if (shake == 0f)
         {
             camera.LocalPosition = originalPosition;
+            moved = false;
         }
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Vellmire.Engine;
 using Vellmire.Engine.Audio;
+using Vellmire.Engine.Devices;
 using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Physics;
 using Vellmire.Engine.Rendering;
 using Vellmire.Game.Flow;
+using Vellmire.Game.Menus;
 using Vellmire.Game.Player;
 
 namespace Vellmire.Game.Tests.Player;
@@ -23,7 +25,7 @@ public sealed class PlayerRig
         GM.ResetStatics();
         Control_Puasa.ResetStatics();
         ORV_Footsteps.ResetStatics();
-        World = new World(new WorldOptions { InputSource = Keys, Log = new Log(LogSink), RandomSeed = 7 });
+        World = new World(new WorldOptions { InputSource = Keys, Log = new Log(LogSink), Devices = Devices, RandomSeed = 7 });
         Floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
         Floor.Tag = floorTag;
 
@@ -78,6 +80,10 @@ public sealed class PlayerRig
 
     public MemoryLogSink LogSink { get; } = new();
 
+    public HeadlessDeviceServices Devices { get; } = new();
+
+    public GM? Manager { get; private set; }
+
     public SceneObject Floor { get; }
 
     public SceneObject PlayerObject { get; }
@@ -101,6 +107,26 @@ public sealed class PlayerRig
     public Transform FallEffectItem { get; }
 
     public Vector3 Position => PlayerObject.Transform.Position;
+
+    /// <summary>
+    /// Adds a game manager in game mode whose player and player camera are this rig's, with its pause
+    /// controller running (so camera shakes play).
+    /// </summary>
+    public PlayerRig WithGameManager(GM.Platform platform = GM.Platform.PC, int vibracion = 1)
+    {
+        World.Preferences.SetInt("Vibracion", vibracion);
+        SceneObject manager = World.CreateObject("Game Manager");
+        manager.SetActive(false);
+        manager.AddComponent<Control_Puasa>();
+        manager.AddComponent<AudioMENU>();
+        Manager = manager.AddComponent<GM>();
+        Manager.ModoGame = GM.Modo.Game;
+        Manager.plataforma = platform;
+        Manager.cameraPlayer = Camera;
+        Manager.player = PlayerObject.Transform;
+        manager.SetActive(true);
+        return this;
+    }
 
     /// <summary>Height of the capsule's centre when it stands on ground at <paramref name="groundY"/>.</summary>
     public static float StandingY(float groundY) => groundY + CapsuleHeight / 2f;
