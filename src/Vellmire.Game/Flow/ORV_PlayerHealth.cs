@@ -29,8 +29,8 @@ public sealed class ORV_PlayerHealth : Component
     public Prefab? deadReplacement;
     private SceneObject? damageGUI;
     private CharacterController? controller;
-    public SceneObject? ControlMobil;
-    public Control_Puasa? Puasa;
+    private SceneObject? ControlMobil;
+    private Control_Puasa? Puasa;
 
     protected override void Start()
     {

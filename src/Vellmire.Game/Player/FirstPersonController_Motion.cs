@@ -2,6 +2,7 @@ using System.Numerics;
 using Vellmire.Engine;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
+using Vellmire.Engine.Scheduling;
 using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.Player;
@@ -44,6 +45,12 @@ public sealed partial class FirstPersonController
         m_MouseLook.UpdateCursorLock(Input, Time);
     }
 
+    /// <summary>
+    /// The field-of-view kick under way. Only it is stopped when the run key changes: stopping every routine
+    /// would also cut the landing dip short and leave the camera lowered until the next landing.
+    /// </summary>
+    private RoutineHandle fovKickRoutine;
+
     /// <summary>Reads the movement axes while the input gate is open (held axes count as zero once it shuts); returns the speed.</summary>
     private float GetInput()
     {
@@ -68,8 +75,8 @@ public sealed partial class FirstPersonController
         }
         if (m_IsWalking != waswalking && m_UseFovKick && Velocity.LengthSquared() > 0f)
         {
-            StopAllRoutines();
-            StartRoutine(!m_IsWalking ? m_FovKick.FOVKickUp(Time) : m_FovKick.FOVKickDown(Time));
+            StopRoutine(fovKickRoutine);
+            fovKickRoutine = StartRoutine(!m_IsWalking ? m_FovKick.FOVKickUp(Time) : m_FovKick.FOVKickDown(Time));
         }
         return speed;
     }

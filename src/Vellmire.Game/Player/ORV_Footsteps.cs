@@ -23,7 +23,8 @@ public sealed class ORV_Footsteps : Component
 
     /// <summary>
     /// Only what the capsule stands on picks the ground: brushing an untagged wall while walking on wood
-    /// would otherwise swap the footsteps to concrete and back with every touch.
+    /// would otherwise apply concrete and wood again with every touch, and each of those grants running
+    /// afresh, even to a winded player.
     /// </summary>
     protected override void OnControllerColliderHit(ControllerHit hit)
     {

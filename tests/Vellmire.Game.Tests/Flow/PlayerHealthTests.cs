@@ -152,12 +152,13 @@ public class PlayerHealthTests
     [InlineData(GM.Platform.Android, false)]
     public void Death_hides_the_touch_controls_only_on_android(GM.Platform platform, bool stillShown)
     {
-        (PlayerRig rig, ORV_PlayerHealth health) = Standing();
-        SceneObject touch = rig.World.CreateObject("Control Mobil");
-        rig.World.Step(1f / 60f);
-        rig.WithGameManager(platform);
-        touch.SetActive(true);
-        rig.Health!.ControlMobil = touch;
+        SceneObject? touch = null;
+        (PlayerRig rig, ORV_PlayerHealth health) = Standing(r =>
+        {
+            touch = r.World.CreateObject("Control Mobil");
+            r.WithGameManager(platform);
+        });
+        touch!.SetActive(true);
 
         health.Health = 0f;
         rig.World.Step(1f / 60f);

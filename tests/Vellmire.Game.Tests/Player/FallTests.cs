@@ -114,5 +114,23 @@ public class FallTests
         Assert.Equal(0, landings);
     }
 
+    [Fact]
+    public void Pressing_the_run_key_just_after_landing_lets_the_landing_dip_finish()
+    {
+        PlayerRig rig = OnLedge(1f, 1f / 60f);
+        rig.Run(0.5);
+        Vector3 resting = rig.Camera.Transform.LocalPosition;
+
+        WalkOff(rig, 1f / 60f);
+        rig.Keys.SetAxis("Vertical", 1f);
+        rig.Keys.Hold(KeyCode.LeftShift);
+        rig.Run(0.1);
+        rig.Keys.SetAxis("Vertical", 0f);
+        rig.Keys.Release(KeyCode.LeftShift);
+        rig.Run(1);
+
+        Assert.Equal(resting.Y, rig.Camera.Transform.LocalPosition.Y, 4);
+    }
+
     private static float PitchOf(Quaternion rotation) => EulerAngles.FromQuaternion(rotation).X;
 }

@@ -71,10 +71,13 @@ public class FootstepTests
         rig.Box("Wall", new Vector3(1.2f, 1.5f, 3f), new Vector3(0.2f, 3f, 8f), new Vector3(0f, -20f, 0f));
 
         rig.Keys.SetAxis("Vertical", 1f);
-        rig.Run(3);
+        rig.Run(1.8);
+        rig.Controller.CanRun = false;
+        rig.Run(1.2);
 
         Assert.True(rig.Position.X < -0.1f);
         Assert.Equal("Wood", steps.currentGround);
+        Assert.False(rig.Controller.CanRun);
     }
 
     [Fact]
