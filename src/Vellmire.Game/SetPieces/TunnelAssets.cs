@@ -53,6 +53,7 @@ public static class TunnelAssets
         catalog.Register("mat/tunnel/car", _ => TunnelMaterials.Painted(new Vector4(0.3f, 0.075f, 0.06f, 1f)));
         catalog.Register("mat/tunnel/glass", _ => TunnelMaterials.Painted(new Vector4(0.02f, 0.025f, 0.03f, 1f)));
         catalog.Register("mat/tunnel/lamp-dead", _ => TunnelMaterials.Painted(new Vector4(0.2f, 0.21f, 0.22f, 1f)));
+        catalog.Register("mat/tunnel/phone", _ => TunnelMaterials.Painted(new Vector4(0.75f, 0.32f, 0.08f, 1f)));
         catalog.Register("mat/tunnel/rubber", _ => TunnelMaterials.Painted(new Vector4(0.03f, 0.03f, 0.03f, 1f)));
         catalog.Register("mat/tunnel/barrier", _ => TunnelMaterials.Painted(new Vector4(0.55f, 0.08f, 0.06f, 1f)));
         catalog.Register("mat/tunnel/rock", _ => TunnelMaterials.Painted(new Vector4(0.12f, 0.11f, 0.1f, 1f)));

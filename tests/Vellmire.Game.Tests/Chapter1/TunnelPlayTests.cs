@@ -1,7 +1,9 @@
 using System.Numerics;
 using Vellmire.Engine;
+using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
 using Vellmire.Game.Flow;
+using Vellmire.Game.Player;
 using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game.Tests.Chapter1;
@@ -9,12 +11,13 @@ namespace Vellmire.Game.Tests.Chapter1;
 [Collection(GameStaticsCollection.Name)]
 public sealed class TunnelPlayTests
 {
+    private const int MenuScene = 13;
     private const double OpeningSeconds = 15;
 
     [Fact]
     public void A_new_game_from_the_menu_plays_the_tunnel_through_to_chapter_two()
     {
-        var run = new TunnelRun(FlowScene13);
+        var run = new TunnelRun(MenuScene);
         run.Run(0.5);
         run.Click("Canvas/MENU_PRINCIPAL/New game");
         run.RunUntil(() => run.ActiveScene == "1", 10, "chapter 1 to load");
@@ -34,12 +37,13 @@ public sealed class TunnelPlayTests
         route.WalkTheTunnel();
         Assert.False(run.Get<BoxCollider>("Tunnel A play/Scream ahead").Enabled, "the scream in the tunnel was not heard");
         Assert.False(run.Object("Tunnel A play/Lamp 6/Light").ActiveSelf, "the lamps ahead did not die");
+        Assert.False(run.Get<BoxCollider>("Tunnel A play/Face").Enabled, "the face did not leap out");
+        route.ExamineTheTelephone();
         route.TakeTheKey();
         route.ThroughTheDoor();
         route.AlongTheLedge();
         route.OutOfTheSecondTunnel();
-        Assert.False(run.Get<BoxCollider>("GameTunel2/Face").Enabled, "the face did not leap out");
-        Console.WriteLine($"played in {run.World.Time.GameTime:0} s");
+        Assert.False(run.Get<BoxCollider>("GameTunel2/Slam behind").Enabled, "the slam behind was not heard");
 
         run.RunUntil(() => run.Scenes.Started.Contains(2), 5, "chapter 2 to begin loading");
         Assert.Equal(2, run.Prefs.GetInt("nivel"));
@@ -58,7 +62,10 @@ public sealed class TunnelPlayTests
         route.ThroughTheDoor();
 
         ORV_PlayerHealth health = run.Get<ORV_PlayerHealth>("Game/Player");
+        FirstPersonController controller = run.Get<FirstPersonController>("Game/Player");
         bot.WalkTo(new Vector3(15f, 0f, 111.6f), until: () => health.Health < 100f);
+        Assert.StartsWith("sfx/step-water", controller.m_FootstepSounds[0].Name);
+        Assert.True(run.Object("Gallery play/Cable/Spark").ActiveSelf, "the cable does not arc");
         run.RunUntil(() => run.Find("DeadPlayer") is not null, 6, "the player to die in the water");
         Assert.Null(run.World.Find("Player"));
         run.RunUntil(() => run.Object("Game Manager/Canvas/GAME_OVER").ActiveInHierarchy, 6, "the game-over screen");
@@ -81,5 +88,22 @@ public sealed class TunnelPlayTests
         Assert.NotNull(run.World.Find("Player"));
     }
 
-    private const int FlowScene13 = 13;
+    [Fact]
+    public void The_tunnel_is_heard_from_the_stalling_car_to_the_footsteps_on_its_road()
+    {
+        var run = new TunnelRun(1);
+        run.Run(8.6);
+        Assert.True(run.Get<AudioSource>("Opening/Starter").isPlaying, "the starter is silent");
+
+        run.RunUntil(() => ControladorNivel1.inicioDelJuego, 9, "play to begin");
+        foreach (string source in new[] { "Music_Game", "Tunnel A play/Drip 1", "Tunnel A play/Lamp 1", "Tunnel A play/Lamp 2", "Gallery play/Drip 1" })
+        {
+            Assert.True(run.Get<AudioSource>(source).isPlaying, $"{source} is silent");
+        }
+        Assert.False(run.Get<AudioSource>("Tunnel A play/Lamp 3").isPlaying, "the dead lamp hums");
+
+        var bot = new TunnelBot(run, new KeyboardHands(run.World));
+        bot.WalkTo(new Vector3(0.5f, 0f, 0f));
+        Assert.StartsWith("sfx/step-concrete", run.Get<FirstPersonController>("Game/Player").m_FootstepSounds[0].Name);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmire.Engine;
+using Vellmire.Engine.Audio;
 using Vellmire.Game.Interaction;
 using Vellmire.Game.Player;
 
@@ -37,13 +38,32 @@ public sealed class TunnelRoute
 
     /// <summary>Down the road tunnel to the works at the bulkhead.</summary>
     public void WalkTheTunnel() =>
-        bot.Follow(new Vector3(0.5f, 0f, 0f), new Vector3(0.5f, 0f, 30f), new Vector3(0.5f, 0f, 60f), new Vector3(-0.8f, 0f, 88f), new Vector3(-1.2f, 0f, 97.8f), new Vector3(-2.5f, 0f, 99f));
+        bot.Follow(new Vector3(0.5f, 0f, 0f), new Vector3(0.5f, 0f, 30f), new Vector3(0.5f, 0f, 60f), new Vector3(-0.8f, 0f, 88f), new Vector3(-1.3f, 0f, 95.9f));
+
+    /// <summary>Takes the telephone on the works desk up to the eyes, hears its line, and puts it back where it was.</summary>
+    public void ExamineTheTelephone()
+    {
+        SceneObject telephone = run.Object("Works/Parent_Telephone/Telephone");
+        Vector3 home = telephone.Transform.Position;
+        bot.LookAt(home + new Vector3(0f, 0.08f, 0f));
+        bot.Press(KeyCode.Mouse1);
+        Assert.True(ORV_RaycastManager.ExaminingObject, "the telephone was not taken up");
+        Assert.Equal(ExamineLayers.Examined, telephone.Layer);
+        Assert.True(telephone.GetComponent<AudioSource>()!.isPlaying, "the telephone's line is silent");
+        Assert.False(run.Get<FirstPersonController>("Game/Player").Enabled);
+        bot.Wait(1);
+        bot.Press(KeyCode.Mouse1);
+        Assert.False(ORV_RaycastManager.ExaminingObject);
+        Assert.True(Vector3.Distance(home, telephone.Transform.Position) < 1e-3f, "the telephone was not put back");
+        Assert.True(run.Get<FirstPersonController>("Game/Player").Enabled);
+    }
 
     /// <summary>Opens the chest's drawer and takes the key lying in it, which unlocks the maintenance door.</summary>
     public void TakeTheKey()
     {
         ORV_DynamicObject door = run.Get<ORV_DynamicObject>("Works/Door");
         Assert.True(door.Locked);
+        bot.Follow(new Vector3(-1.2f, 0f, 97.8f), new Vector3(-2.5f, 0f, 99f));
         bot.ClickAt(At("Works/Chest/Slot/Drawer") + new Vector3(0.215f, 0.1f, 0f));
         bot.Wait(1.2);
         Assert.True(run.Get<ORV_DynamicObject>("Works/Chest").doorOpen, "the drawer did not open");
