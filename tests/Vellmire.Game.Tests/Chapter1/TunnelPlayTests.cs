@@ -34,6 +34,8 @@ public sealed class TunnelPlayTests
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         var route = new TunnelRoute(run, bot);
         route.TakeTheFlashlight();
+        Assert.True(run.Object("Game/Player/Canvas/Flashlight hint").ActiveSelf, "the flashlight's key is not hinted");
+        Assert.True(run.Object("Game/Player/Canvas/Flashlight mark").ActiveSelf);
         route.WalkTheTunnel();
         Assert.False(run.Get<BoxCollider>("Tunnel A play/Scream ahead").Enabled, "the scream in the tunnel was not heard");
         Assert.False(run.Object("Tunnel A play/Lamp 6/Light").ActiveSelf, "the lamps ahead did not die");

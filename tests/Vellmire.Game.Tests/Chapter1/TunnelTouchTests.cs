@@ -18,6 +18,7 @@ public sealed class TunnelTouchTests
         var route = new TunnelRoute(run, bot);
 
         route.TakeTheFlashlight();
+        Assert.False(run.Object("Game/Player/Canvas/Flashlight hint").ActiveSelf, "a phone has no F key to hint");
         route.WalkTheTunnel();
         route.TakeTheKey();
         route.ThroughTheDoor();
