@@ -17,9 +17,9 @@ public sealed class MenusWindowTests : IDisposable
 
     private static readonly string[] MenuLabels =
     [
-        "Canvas/MENU_PRINCIPAL/New game/Label", "Canvas/MENU_PRINCIPAL/Chapters/Label", "Canvas/MENU_PRINCIPAL/Options/Label",
-        "Canvas/MENU_PRINCIPAL/About us/Label", "Canvas/MENU_PRINCIPAL/Quit/Label", "Canvas/MENU_PRINCIPAL/Heading",
-        "Canvas/MENU_PRINCIPAL/Title",
+        "CanvasMENU/MENU_PRINCIPAL/New game/Label", "CanvasMENU/MENU_PRINCIPAL/Chapters/Label", "CanvasMENU/MENU_PRINCIPAL/Options/Label",
+        "CanvasMENU/MENU_PRINCIPAL/About us/Label", "CanvasMENU/MENU_PRINCIPAL/Quit/Label", "CanvasMENU/MENU_PRINCIPAL/Heading",
+        "CanvasMENU/MENU_PRINCIPAL/Title",
     ];
 
     private readonly string folder = KeptFolder is { Length: > 0 }
@@ -54,7 +54,7 @@ public sealed class MenusWindowTests : IDisposable
             AfterFrame = world => RecordRects(world, MenuLabels, rects),
         });
 
-        Assert.Equal(heading, menu.Object("Canvas/MENU_PRINCIPAL/Heading").GetComponent<Text>()!.text);
+        Assert.Equal(heading, menu.Object("CanvasMENU/MENU_PRINCIPAL/Heading").GetComponent<Text>()!.text);
         Screenshot shot = Screenshot.Load(path);
         foreach (string label in MenuLabels)
         {
@@ -69,7 +69,7 @@ public sealed class MenusWindowTests : IDisposable
     public void Choosing_a_quality_in_the_settings_moves_the_mark_to_its_button()
     {
         var menu = new MenusWorld(13, new MemoryPreferenceStore());
-        string[] buttons = ["Canvas/AJUSTES/Low", "Canvas/AJUSTES/Medium", "Canvas/AJUSTES/High"];
+        string[] buttons = ["CanvasMENU/AJUSTES/Low", "CanvasMENU/AJUSTES/Medium", "CanvasMENU/AJUSTES/High"];
         var rects = new Dictionary<string, RectangleF>();
         string before = Path.Combine(folder, "settings-high.png");
         string after = Path.Combine(folder, "settings-medium.png");
@@ -84,7 +84,7 @@ public sealed class MenusWindowTests : IDisposable
                 if (!opened && world.Time.GameTime >= Settled)
                 {
                     opened = true;
-                    Click(world, "Canvas/MENU_PRINCIPAL/Options");
+                    Click(world, "CanvasMENU/MENU_PRINCIPAL/Options");
                 }
                 RecordRects(world, buttons, rects);
             },
@@ -99,7 +99,7 @@ public sealed class MenusWindowTests : IDisposable
                 if (!chosen)
                 {
                     chosen = true;
-                    Click(world, "Canvas/AJUSTES/Medium");
+                    Click(world, "CanvasMENU/AJUSTES/Medium");
                 }
             },
         });

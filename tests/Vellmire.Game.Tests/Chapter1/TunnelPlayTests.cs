@@ -19,7 +19,7 @@ public sealed class TunnelPlayTests
     {
         var run = new TunnelRun(MenuScene);
         run.Run(0.5);
-        run.Click("Canvas/MENU_PRINCIPAL/New game");
+        run.Click("CanvasMENU/MENU_PRINCIPAL/New game");
         run.RunUntil(() => run.ActiveScene == "1", 10, "chapter 1 to load");
 
         SceneObject game = run.Object("Game");
@@ -70,10 +70,10 @@ public sealed class TunnelPlayTests
         Assert.True(run.Object("Gallery play/Cable/Spark").ActiveSelf, "the cable does not arc");
         run.RunUntil(() => run.Find("DeadPlayer") is not null, 6, "the player to die in the water");
         Assert.Null(run.World.Find("Player"));
-        run.RunUntil(() => run.Object("Game Manager/Canvas/GAME_OVER").ActiveInHierarchy, 6, "the game-over screen");
+        run.RunUntil(() => run.Object("Game Manager/CanvasMENU/GAME_OVER").ActiveInHierarchy, 6, "the game-over screen");
         SceneObject firstManager = run.Object("Game Manager");
 
-        run.Click("Game Manager/Canvas/GAME_OVER/Retry");
+        run.Click("Game Manager/CanvasMENU/GAME_OVER/Retry");
         run.RunUntil(() => !firstManager.IsAlive, 6, "chapter 1 to load again");
 
         Assert.Equal("1", run.ActiveScene);

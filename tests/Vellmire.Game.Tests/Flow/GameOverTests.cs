@@ -46,8 +46,8 @@ public class GameOverTests
     {
         var room = new TestRoom();
         room.Run(2.5);
-        SceneObject pause = room.Content.Object("Canvas/PAUSA");
-        SceneObject gameOver = room.Content.Object("Canvas/GAME_OVER");
+        SceneObject pause = room.Content.Object("CanvasMENU/PAUSA");
+        SceneObject gameOver = room.Content.Object("CanvasMENU/GAME_OVER");
 
         room.Health.Damage(500f);
         room.Run(0.1);
@@ -86,6 +86,6 @@ public class GameOverTests
         room.Run(0.3);
 
         Assert.Null(room.World.Find("DeadPlayer"));
-        Assert.True(room.Content.Object("Canvas/GAME_OVER").ActiveSelf);
+        Assert.True(room.Content.Object("CanvasMENU/GAME_OVER").ActiveSelf);
     }
 }

@@ -35,14 +35,14 @@ public class MenuScenesTests
 
         menu.Run(0.3);
 
-        Text heading = menu.Get<Text>("Canvas/MENU_PRINCIPAL/Heading");
+        Text heading = menu.Get<Text>("CanvasMENU/MENU_PRINCIPAL/Heading");
         Assert.Equal("Menú principal", heading.text);
         Assert.Equal(FontFace.Latin, heading.Face);
-        Assert.Equal("Salir", menu.Get<Text>("Canvas/MENU_PRINCIPAL/Quit/Label").text);
+        Assert.Equal("Salir", menu.Get<Text>("CanvasMENU/MENU_PRINCIPAL/Quit/Label").text);
         Assert.Same(menu.World.Assets.Get<Material>("mat/menu/sign-es"), menu.Get<MeshRenderer>("Sign/Face").sharedMaterial);
-        Assert.True(menu.Active("Canvas/MENU_PRINCIPAL"));
-        Assert.True(menu.Active("Canvas/FondoGame"));
-        Assert.False(menu.Active("Canvas/MENU_PRINCIPAL/Continue"));
+        Assert.True(menu.Active("CanvasMENU/MENU_PRINCIPAL"));
+        Assert.True(menu.Active("CanvasMENU/FondoGame"));
+        Assert.False(menu.Active("CanvasMENU/MENU_PRINCIPAL/Continue"));
     }
 
     [Fact]
@@ -53,15 +53,15 @@ public class MenuScenesTests
         var menu = new ContentWorld(13, prefs);
         menu.Run(0.3);
 
-        menu.Click("Canvas/MENU_PRINCIPAL/Chapters");
+        menu.Click("CanvasMENU/MENU_PRINCIPAL/Chapters");
         menu.Run(0.1);
 
-        Assert.True(menu.Active("Canvas/MENU_PRINCIPAL/Continue"));
-        Assert.True(menu.Active("Canvas/CAPITULOS"));
-        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-3"), menu.Get<Image>("Canvas/CAPITULOS/Slot 03").sprite);
-        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-locked"), menu.Get<Image>("Canvas/CAPITULOS/Slot 04").sprite);
-        Assert.Equal("Chapter 3", menu.Get<Text>("Canvas/CAPITULOS/Slot 03/Label").text);
-        Assert.Equal("Locked", menu.Get<Text>("Canvas/CAPITULOS/Slot 04/Label").text);
+        Assert.True(menu.Active("CanvasMENU/MENU_PRINCIPAL/Continue"));
+        Assert.True(menu.Active("CanvasMENU/CAPITULOS"));
+        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-3"), menu.Get<Image>("CanvasMENU/CAPITULOS/Slot 03").sprite);
+        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-locked"), menu.Get<Image>("CanvasMENU/CAPITULOS/Slot 04").sprite);
+        Assert.Equal("Chapter 3", menu.Get<Text>("CanvasMENU/CAPITULOS/Slot 03/Label").text);
+        Assert.Equal("Locked", menu.Get<Text>("CanvasMENU/CAPITULOS/Slot 04/Label").text);
     }
 
     [Fact]
@@ -70,18 +70,18 @@ public class MenuScenesTests
         var menu = new ContentWorld(13);
         menu.Run(0.5);
 
-        menu.Click("Canvas/MENU_PRINCIPAL/Options");
+        menu.Click("CanvasMENU/MENU_PRINCIPAL/Options");
         menu.Run(0.1);
-        AjustesMENU settings = menu.Get<AjustesMENU>("Canvas/AJUSTES");
-        Assert.Equal(settings.color02, menu.Get<Image>("Canvas/AJUSTES/High").color);
+        AjustesMENU settings = menu.Get<AjustesMENU>("CanvasMENU/AJUSTES");
+        Assert.Equal(settings.color02, menu.Get<Image>("CanvasMENU/AJUSTES/High").color);
 
-        menu.Click("Canvas/AJUSTES/Medium");
+        menu.Click("CanvasMENU/AJUSTES/Medium");
         menu.Run(0.1);
 
-        Assert.True(menu.Get<Animator>("Canvas/MENU_PRINCIPAL").GetBool("Entrar"));
-        Assert.Equal(settings.color02, menu.Get<Image>("Canvas/AJUSTES/Medium").color);
-        Assert.Equal(settings.color01, menu.Get<Image>("Canvas/AJUSTES/Low").color);
-        Assert.Equal(settings.color01, menu.Get<Image>("Canvas/AJUSTES/High").color);
+        Assert.True(menu.Get<Animator>("CanvasMENU/MENU_PRINCIPAL").GetBool("Entrar"));
+        Assert.Equal(settings.color02, menu.Get<Image>("CanvasMENU/AJUSTES/Medium").color);
+        Assert.Equal(settings.color01, menu.Get<Image>("CanvasMENU/AJUSTES/Low").color);
+        Assert.Equal(settings.color01, menu.Get<Image>("CanvasMENU/AJUSTES/High").color);
         Assert.Equal(1, menu.World.GetSystem<QualitySettings>().Level);
         Assert.Equal(1, menu.Prefs.GetInt("grafic"));
     }
@@ -91,20 +91,20 @@ public class MenuScenesTests
     {
         var menu = new ContentWorld(13);
         menu.Run(0.3);
-        menu.Click("Canvas/MENU_PRINCIPAL/Options");
-        menu.Click("Canvas/AJUSTES/Language");
+        menu.Click("CanvasMENU/MENU_PRINCIPAL/Options");
+        menu.Click("CanvasMENU/AJUSTES/Language");
         menu.Run(0.1);
 
-        menu.Click("Canvas/AJUSTES/IDIOMA/Panel/Arabic");
-        menu.Click("Canvas/AJUSTES/IDIOMA/Panel/Accept");
+        menu.Click("CanvasMENU/AJUSTES/IDIOMA/Panel/Arabic");
+        menu.Click("CanvasMENU/AJUSTES/IDIOMA/Panel/Accept");
         menu.Run(0.1);
 
-        Assert.False(menu.Active("Canvas/AJUSTES/IDIOMA"));
+        Assert.False(menu.Active("CanvasMENU/AJUSTES/IDIOMA"));
         Assert.Equal(LanguageIndex.Arabic, menu.Prefs.GetInt("idioma"));
-        Text back = menu.Get<Text>("Canvas/AJUSTES/Back/Label");
+        Text back = menu.Get<Text>("CanvasMENU/AJUSTES/Back/Label");
         Assert.Equal("ﻉﻮﺟﺭ", back.text);
         Assert.Equal(FontFace.Arabic, back.Face);
-        Assert.Equal("ﺔﻴﺴﻴﺋﺮﻟﺍ ﺔﻤﺋﺎﻘﻟﺍ", menu.Get<Text>("Canvas/MENU_PRINCIPAL/Heading").text);
+        Assert.Equal("ﺔﻴﺴﻴﺋﺮﻟﺍ ﺔﻤﺋﺎﻘﻟﺍ", menu.Get<Text>("CanvasMENU/MENU_PRINCIPAL/Heading").text);
         Assert.Same(menu.World.Assets.Get<Material>("mat/menu/sign-ar"), menu.Get<MeshRenderer>("Sign/Face").sharedMaterial);
     }
 
@@ -113,19 +113,19 @@ public class MenuScenesTests
     {
         var menu = new ContentWorld(13);
         menu.Run(2.2);
-        menu.Click("Canvas/MENU_PRINCIPAL/Options");
+        menu.Click("CanvasMENU/MENU_PRINCIPAL/Options");
         menu.Run(0.5);
 
         menu.Keys.Tap(KeyCode.Escape);
         menu.Run(0.5);
 
-        Assert.False(menu.Active("Canvas/AJUSTES"));
-        Assert.False(menu.Active("Canvas/SALIR"));
-        Assert.False(menu.Get<Animator>("Canvas/MENU_PRINCIPAL").GetBool("Entrar"));
+        Assert.False(menu.Active("CanvasMENU/AJUSTES"));
+        Assert.False(menu.Active("CanvasMENU/SALIR"));
+        Assert.False(menu.Get<Animator>("CanvasMENU/MENU_PRINCIPAL").GetBool("Entrar"));
 
         menu.Keys.Tap(KeyCode.Escape);
         menu.Run(0.1);
-        Assert.True(menu.Active("Canvas/SALIR"));
+        Assert.True(menu.Active("CanvasMENU/SALIR"));
     }
 
     [Fact]
@@ -134,14 +134,14 @@ public class MenuScenesTests
         var intro = new ContentWorld(0);
 
         intro.Run(5.9);
-        Assert.True(intro.Active("Canvas/INTRO/Title"));
-        Assert.False(intro.Active("Canvas/AURICULARES"));
-        Assert.True(intro.Get<Vellmire.Engine.Audio.AudioSource>("Canvas/INTRO").volume > 0.9f);
+        Assert.True(intro.Active("CanvasMENU/INTRO/Title"));
+        Assert.False(intro.Active("CanvasMENU/AURICULARES"));
+        Assert.True(intro.Get<Vellmire.Engine.Audio.AudioSource>("CanvasMENU/INTRO").volume > 0.9f);
         intro.Run(0.2);
-        Assert.True(intro.Active("Canvas/AURICULARES"));
+        Assert.True(intro.Active("CanvasMENU/AURICULARES"));
 
-        intro.Click("Canvas/AURICULARES/Accept");
-        Assert.True(intro.Active("Canvas/CARGANDO"));
+        intro.Click("CanvasMENU/AURICULARES/Accept");
+        Assert.True(intro.Active("CanvasMENU/CARGANDO"));
         intro.Run(2.5);
 
         Assert.Equal("menu", intro.ActiveScene);
@@ -157,7 +157,7 @@ public class MenuScenesTests
 
         Assert.Equal("Chapter 1 The tunnel", chapter.Get<Text>("Chapter Title/Panel/Title").text);
         Assert.True(chapter.Active("Chapter Title/Panel"));
-        Assert.False(chapter.Active("Canvas/MENU_PRINCIPAL"));
+        Assert.False(chapter.Active("CanvasMENU/MENU_PRINCIPAL"));
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public class MenuScenesTests
         ending.Keys.Tap(KeyCode.Escape);
         ending.Run(0.5);
 
-        Assert.False(ending.Active("Canvas/MAINGAME"));
+        Assert.False(ending.Active("CanvasMENU/MAINGAME"));
         Assert.Equal("Shot0", mixer.CurrentSnapshot!.Key);
         Assert.True(ending.Active("Ending/Thanks"));
     }

@@ -64,11 +64,11 @@ public class TestRoomTests
         Assert.Equal(hurt - 10f + 1.5f, room.Health.Health, 0);
         room.Run(hurt / 8.5f);
         Assert.Null(room.PlayerObject);
-        SceneObject gameOver = room.Content.Object("Canvas/GAME_OVER");
+        SceneObject gameOver = room.Content.Object("CanvasMENU/GAME_OVER");
         Assert.False(gameOver.ActiveSelf);
         room.Run(3.1);
         Assert.True(gameOver.ActiveSelf);
-        Assert.False(room.Content.Object("Canvas/MAINGAME").ActiveSelf);
+        Assert.False(room.Content.Object("CanvasMENU/MAINGAME").ActiveSelf);
         Assert.True(room.World.Input.CursorVisible);
         Assert.False(room.World.Input.CursorLocked);
         Assert.Empty(room.Content.Errors);
@@ -86,7 +86,7 @@ public class TestRoomTests
 
         Assert.Null(room.PlayerObject);
         Assert.Null(room.World.Find("HealthDamage"));
-        Assert.True(room.Content.Object("Game Manager/Canvas").IsAlive);
+        Assert.True(room.Content.Object("Game Manager/CanvasMENU").IsAlive);
         Assert.True(room.Content.Active("Game Manager/UICamera"));
         Camera deadView = room.Content.Get<Camera>("DeadPlayer/Camera");
         Assert.True(deadView.depth > room.Content.Get<Camera>("Game Manager/UICamera").depth);
