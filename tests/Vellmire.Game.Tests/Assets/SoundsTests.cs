@@ -109,7 +109,7 @@ public class SoundsTests
     [InlineData("sfx/tornado", 100, 1500)]
     public void Each_sound_keeps_its_energy_where_its_kind_of_sound_has_it(string name, double lowHz, double highHz)
     {
-        var spectrum = new SoundsSpectrum(Clip(name).Samples, AudioSystem.SampleRate);
+        var spectrum = new FrequencyBands(Clip(name).Samples, AudioSystem.SampleRate);
 
         Assert.InRange(spectrum.Centroid, lowHz, highHz);
     }
@@ -119,7 +119,7 @@ public class SoundsTests
     [InlineData("sfx/phone-busy-tone", 480, 620)]
     public void Line_tones_are_made_of_their_two_frequencies(string name, double lowHz, double highHz)
     {
-        var spectrum = new SoundsSpectrum(Clip(name).Samples, AudioSystem.SampleRate);
+        var spectrum = new FrequencyBands(Clip(name).Samples, AudioSystem.SampleRate);
 
         Assert.True(spectrum.Share(lowHz - 15, lowHz + 15) > 0.4, $"{name} lacks {lowHz} Hz");
         Assert.True(spectrum.Share(highHz - 15, highHz + 15) > 0.4, $"{name} lacks {highHz} Hz");
@@ -128,7 +128,7 @@ public class SoundsTests
     [Fact]
     public void The_hum_is_strongest_at_twice_the_mains_frequency()
     {
-        var spectrum = new SoundsSpectrum(Clip("sfx/fluorescent-hum").Samples, AudioSystem.SampleRate);
+        var spectrum = new FrequencyBands(Clip("sfx/fluorescent-hum").Samples, AudioSystem.SampleRate);
 
         Assert.InRange(spectrum.Peak, 90, 110);
     }

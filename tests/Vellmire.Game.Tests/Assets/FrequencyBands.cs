@@ -3,14 +3,14 @@ using System.Numerics;
 namespace Vellmire.Game.Tests.Assets;
 
 /// <summary>The average spectrum of a sound, from overlapping windowed FFTs, and the measures taken from it.</summary>
-public sealed class SoundsSpectrum
+public sealed class FrequencyBands
 {
     private const int Size = 4096;
 
     private readonly double[] power = new double[Size / 2];
     private readonly int sampleRate;
 
-    public SoundsSpectrum(ReadOnlySpan<float> samples, int sampleRate)
+    public FrequencyBands(ReadOnlySpan<float> samples, int sampleRate)
     {
         this.sampleRate = sampleRate;
         var frame = new Complex[Size];
