@@ -3,6 +3,7 @@ using Vellmire.Engine;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Rendering;
+using Vellmire.Game.Assets.Procedural;
 
 namespace Vellmire.Game.Player;
 
@@ -45,23 +46,11 @@ public static class PlayerAssets
     private static void Sound(AssetCatalog catalog, string name, Func<AudioClip> make) => catalog.Register(name, _ => make());
 
     private static void Plain(AssetCatalog catalog, string name, Vector4 colour) =>
-        catalog.Register(name, _ => new Material { color = colour });
+        catalog.Register(name, _ => Surfaces.Painted(colour));
 
     private static void Glowing(AssetCatalog catalog, string name, Vector4 colour, Vector4 emission) =>
-        catalog.Register(name, _ => Emissive(colour, emission));
-
-    private static Material Emissive(Vector4 colour, Vector4 emission)
-    {
-        var material = new Material { color = colour, emissionColor = emission };
-        material.EnableKeyword(Material.EmissionKeyword);
-        return material;
-    }
+        catalog.Register(name, _ => Surfaces.Glowing(colour, emission));
 
     private static void Textured(AssetCatalog catalog, string name, string texture, Vector4 colour, Vector2 tiling) =>
-        catalog.Register(name, world => new Material
-        {
-            mainTexture = world.Assets.Get<Texture>(texture),
-            color = colour,
-            mainTextureScale = tiling,
-        });
+        catalog.Register(name, world => Surfaces.Textured(world, texture, colour, tiling));
 }
