@@ -15,7 +15,7 @@ public class TouchControls : Component
         new TouchButton(KeyCode.Mouse0, new Vector2(1f, 1f), new Vector2(-130f, -170f), 62f, "USE"),
         new TouchButton(KeyCode.Mouse1, new Vector2(1f, 1f), new Vector2(-285f, -105f), 52f, "EXAMINE"),
         new TouchButton(KeyCode.F, new Vector2(1f, 1f), new Vector2(-130f, -335f), 48f, "LIGHT"),
-        new TouchButton(KeyCode.Escape, new Vector2(1f, 0f), new Vector2(-70f, 70f), 40f, "II"),
+        new TouchButton(KeyCode.Escape, new Vector2(0.5f, 0f), new Vector2(0f, 60f), 40f, "II"),
     ];
 
     /// <summary>Centre of the move stick from the bottom-left corner.</summary>
