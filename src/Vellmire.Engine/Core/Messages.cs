@@ -11,7 +11,7 @@ internal static class Messages
             return false;
         }
         bool received = false;
-        IReadOnlyList<Component> components = target.Components;
+        ListView<Component> components = target.Components;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {

@@ -45,7 +45,7 @@ public sealed class SceneObject : EngineObject
 
     public bool ActiveInHierarchy { get; private set; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     /// <summary>Names from the root down, joined by '/'.</summary>
     public string Path => Transform.Parent is null ? Name : $"{Transform.Parent.SceneObject.Path}/{Name}";

@@ -82,7 +82,7 @@ internal sealed class HookCalls
     private List<Component> Take(SceneObject target)
     {
         List<Component> snapshot = pool.Count > 0 ? pool.Pop() : new List<Component>();
-        IReadOnlyList<Component> components = target.Components;
+        ListView<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             snapshot.Add(components[i]);

@@ -5,7 +5,7 @@ namespace Vellmire.Engine.Rendering;
 /// <summary>The six planes around what a camera sees, in world space, normals pointing inwards.</summary>
 public readonly struct CameraFrustum
 {
-    private readonly Plane[] planes;
+    private readonly SixPlanes planes;
 
     public CameraFrustum(Vector3 position, Quaternion rotation, float verticalFovDegrees, float aspect, float near, float far)
     {
@@ -16,15 +16,12 @@ public readonly struct CameraFrustum
         float halfH = MathF.Atan(MathF.Tan(halfV) * aspect);
         (float sinV, float cosV) = MathF.SinCos(halfV);
         (float sinH, float cosH) = MathF.SinCos(halfH);
-        planes =
-        [
-            Through(forward, position + forward * near),
-            Through(-forward, position + forward * far),
-            Through(-up * cosV + forward * sinV, position),
-            Through(up * cosV + forward * sinV, position),
-            Through(-right * cosH + forward * sinH, position),
-            Through(right * cosH + forward * sinH, position),
-        ];
+        planes[0] = Through(forward, position + forward * near);
+        planes[1] = Through(-forward, position + forward * far);
+        planes[2] = Through(-up * cosV + forward * sinV, position);
+        planes[3] = Through(up * cosV + forward * sinV, position);
+        planes[4] = Through(-right * cosH + forward * sinH, position);
+        planes[5] = Through(right * cosH + forward * sinH, position);
     }
 
     /// <summary>False only when the box lies wholly outside one of the planes.</summary>
@@ -61,5 +58,12 @@ public readonly struct CameraFrustum
     {
         Vector3 n = Vector3.Normalize(inward);
         return new Plane(n, -Vector3.Dot(n, point));
+    }
+
+    /// <summary>The planes held in the struct itself, so a frustum per camera per frame allocates nothing.</summary>
+    [System.Runtime.CompilerServices.InlineArray(6)]
+    private struct SixPlanes
+    {
+        private Plane first;
     }
 }

@@ -18,7 +18,7 @@ public sealed class RenderingSystem : WorldSystem
     private MeshRenderer[] pass = [];
 
     /// <summary>Enabled cameras on active objects, in the order they were enabled.</summary>
-    public IReadOnlyList<Camera> Cameras => cameras;
+    public ListView<Camera> Cameras => new(cameras);
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
@@ -181,7 +181,7 @@ public sealed class RenderingSystem : WorldSystem
 
     private void Notify(MeshRenderer r, bool visible)
     {
-        IReadOnlyList<Component> components = r.SceneObject.Components;
+        ListView<Component> components = r.SceneObject.Components;
         Component[] receivers = [.. components];
         foreach (Component c in receivers)
         {
