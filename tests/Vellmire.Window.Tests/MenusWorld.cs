@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
+using Vellmire;
 using Vellmire.Engine;
-using Vellmire.Engine.Animation;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Devices;
 using Vellmire.Engine.Preferences;
@@ -20,10 +20,10 @@ public sealed class MenusWorld
         Control_Puasa.ResetStatics();
         AjustesMENU.ResetStatics();
         GameEvent.ResetStatics();
-        var assets = new AssetCatalog();
         var game = new VellmireGame();
-        game.RegisterAssets(assets);
-        AnimationContent.Register(assets, Path.Combine(Root, "animation"));
+        var problems = new List<string>();
+        AssetCatalog assets = GameAssets.Create(game, Root, problems);
+        Assert.Empty(problems);
         var content = new SceneContent(new DirectoryContentFiles(Root), new ComponentTypes([.. game.ComponentAssemblies]), assets);
         World = new World(new WorldOptions
         {

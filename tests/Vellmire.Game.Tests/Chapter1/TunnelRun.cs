@@ -1,7 +1,5 @@
-using System.Runtime.CompilerServices;
 using Vellmire;
 using Vellmire.Engine;
-using Vellmire.Engine.Animation;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Devices;
 using Vellmire.Engine.Diagnostics;
@@ -36,9 +34,7 @@ public sealed class TunnelRun
         ORV_Footsteps.ResetStatics();
         Objetivos.ResetStatics();
         var game = new VellmireGame();
-        var assets = new AssetCatalog();
-        game.RegisterAssets(assets);
-        AnimationContent.Register(assets, Path.Combine(Root, "animation"));
+        AssetCatalog assets = RepositoryContent.CreateAssets();
         var content = new SceneContent(new DirectoryContentFiles(Root), new ComponentTypes([.. game.ComponentAssemblies]), assets);
         Scenes = new RecordingScenes(new LaunchSceneSource(new BuildListSceneSource(content), platform, debugOverlays: false));
         Prefs = prefs ?? new MemoryPreferenceStore();
@@ -53,7 +49,7 @@ public sealed class TunnelRun
         Assert.True(World.SceneManager.LoadScene(scene), string.Join(Environment.NewLine, LogSink.Lines.Select(l => l.Line)));
     }
 
-    public static string Root { get; } = FindContent();
+    public static string Root => RepositoryContent.Root;
 
     public World World { get; }
 
@@ -103,18 +99,5 @@ public sealed class TunnelRun
     {
         World.GetSystem<CanvasSystem>().Refresh();
         Get<Button>(path).Click();
-    }
-
-    private static string FindContent([CallerFilePath] string here = "")
-    {
-        for (DirectoryInfo? dir = new FileInfo(here).Directory; dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "build.json")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException($"no content folder above {here}");
     }
 }

@@ -1,4 +1,3 @@
-using Vellmire.Engine.Animation;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Scenes;
 using Vellmire.Game.Tests.Menus;
@@ -18,11 +17,5 @@ public static class KitContent
 
     public static Prefab Load(string name) => Content.LoadPrefab(name);
 
-    private static AssetCatalog MakeAssets()
-    {
-        var assets = new AssetCatalog();
-        new VellmireGame().RegisterAssets(assets);
-        AnimationContent.Register(assets, Path.Combine(ContentWorld.Root, "animation"));
-        return assets;
-    }
+    private static AssetCatalog MakeAssets() => RepositoryContent.CreateAssets();
 }

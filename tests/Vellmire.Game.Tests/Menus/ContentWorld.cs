@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Vellmire.Engine;
-using Vellmire.Engine.Animation;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Devices;
 using Vellmire.Engine.Diagnostics;
@@ -24,10 +22,8 @@ public sealed class ContentWorld
         Control_Puasa.ResetStatics();
         AjustesMENU.ResetStatics();
         GameEvent.ResetStatics();
-        var assets = new AssetCatalog();
         var game = new VellmireGame();
-        game.RegisterAssets(assets);
-        AnimationContent.Register(assets, Path.Combine(Root, "animation"));
+        AssetCatalog assets = RepositoryContent.CreateAssets();
         var content = new SceneContent(new DirectoryContentFiles(Root), new ComponentTypes([.. game.ComponentAssemblies]), assets);
         Prefs = prefs ?? new MemoryPreferenceStore();
         Devices = new HeadlessDeviceServices(systemLanguage);
@@ -44,7 +40,7 @@ public sealed class ContentWorld
     }
 
     /// <summary>The repository's content folder, found from this file's place in the tree.</summary>
-    public static string Root { get; } = FindContent();
+    public static string Root => RepositoryContent.Root;
 
     public World World { get; }
 
@@ -93,18 +89,5 @@ public sealed class ContentWorld
             }
         }
         throw new InvalidOperationException($"no object at '{path}' in scene '{ActiveScene}'");
-    }
-
-    private static string FindContent([CallerFilePath] string here = "")
-    {
-        for (DirectoryInfo? dir = new FileInfo(here).Directory; dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "build.json")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException($"no content folder above {here}");
     }
 }
