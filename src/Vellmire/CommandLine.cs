@@ -9,23 +9,29 @@ public static class CommandLine
         Vellmire - a first-person horror adventure
 
         usage: Vellmire [options]
-          --scene N            start in scene N (0 intro, 1-9 chapters, 10 ending, 13 main menu)
-          --platform pc|android  android shows the touch controls and takes the vibration path
-          --lang ar|en|es|fr   the language for this run (stored like a choice in the menu)
+          --scene N            start in scene N: 0 intro, 1 chapter 1 "The tunnel", 2 a stand-in room
+                               until chapter 2 exists, 10 ending, 13 main menu, 20 the test room
+          --platform pc|android  android shows the touch controls (used with the mouse) and takes the
+                               vibration path
+          --lang ar|en|es|fr   the language, stored as if chosen in the menu
           --windowed | --fullscreen
+                               window mode (F11 toggles while playing)
           --prefs FILE         keep the settings in FILE instead of the user's config folder
-          --screenshot FILE    save the frame shown --after SECONDS of game time (default 4) and exit
-          --after SECONDS
-          --input FILE         play timed input from FILE over the keyboard (see InputScript)
-          --font FILE          a TrueType font with Latin and Arabic letters
-          --content DIR        the content folder (scenes, prefabs)
+          --screenshot FILE    save the frame shown --after SECONDS of game time into the scene and exit
+          --after SECONDS      with --screenshot: when to take it (default 4)
+          --font FILE          a TrueType font with Latin and Arabic letters, instead of the system search
+          --content DIR        the content folder (default: beside the program, or content/ of the repository)
           --headless           run without a window
-          --frames N           with --headless: frames to simulate at 60 Hz (default 600)
-          --stats              with --headless: print frame time and allocation figures
-          --check-content      validate every scene and prefab and exit
+          --frames N           with --headless: frames to run at 60 Hz (default 600)
+          --stats              with --headless: print frames, mean and 99th-percentile ms per frame and
+                               bytes allocated per frame
+          --check-content      validate every scene and prefab, list the problems and exit non-zero if any
+          --input FILE         play timed input from FILE over the keyboard and mouse, lines like
+                               "16.0 axis Vertical 1", "18.5 look 40 -12", "19.0 tap 323", "19.5 hold 102",
+                               "20.0 release 102" (by game time)
           --seed N             fix the random seed
-          --debug              show debugging overlays
-          --help
+          --debug              show the reached chapter in a corner of the main menu
+          --help, -h           show this text
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
