@@ -36,6 +36,9 @@ public sealed class RaylibHost
     /// <summary>The size the 3D view was drawn at in the last frame (it follows the quality level).</summary>
     public (int Width, int Height) SceneResolution => presenter?.SceneSize ?? (0, 0);
 
+    /// <summary>How many cameras drew into the 3D view in the last frame.</summary>
+    public int SceneCamerasDrawn => presenter?.CamerasDrawn ?? 0;
+
     public int Run(World world)
     {
         string fontPath;

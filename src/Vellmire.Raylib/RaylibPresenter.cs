@@ -28,6 +28,8 @@ internal sealed class RaylibPresenter : IFramePresenter, IDisposable
 
     public (int Width, int Height) SceneSize => scene.LastSize;
 
+    public int CamerasDrawn => scene.CamerasDrawn;
+
     /// <summary>Set once the screenshot asked for has been written (or failed, with <see cref="ScreenshotError"/>).</summary>
     public string? ScreenshotWritten { get; private set; }
 

@@ -10,9 +10,10 @@ using Mesh = Raylib_cs.Mesh;
 namespace Vellmire.Raylib;
 
 /// <summary>
-/// Draws the 3D view: every enabled camera in depth order with the lit shader, into a smaller picture
-/// when the quality level scales the view down (or when post-processing or overlay cameras need one),
-/// then the cameras' image effects, then the picture scaled onto the screen.
+/// Draws the 3D view: every enabled camera in depth order with the lit shader into one picture (the back
+/// buffer itself at full size without image effects, otherwise an off-screen picture at the quality size
+/// that is scaled onto the screen). A camera that clears depth only draws over the earlier ones after a
+/// depth clear; one that clears no colour and has nothing to draw is skipped. The picture is cleared once.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -30,6 +31,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneTargets targets = new();
     private readonly List<EngineCamera> cameras = new();
     private readonly List<Light> lights = new();
+    private readonly List<ImageEffect> effects = new();
 
     public SceneRenderer(GpuCache cache)
     {
@@ -39,6 +41,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The size the 3D view was drawn at in the last frame.</summary>
     public (int Width, int Height) LastSize { get; private set; }
 
+    /// <summary>Cameras drawn in the last frame.</summary>
+    public int CamerasDrawn { get; private set; }
+
     public void Draw(World world)
     {
         RenderingSystem? rendering = world.FindSystem<RenderingSystem>();
@@ -47,27 +52,25 @@ internal sealed class SceneRenderer : IDisposable
         int screenHeight = world.Screen.Height;
         (int width, int height) = quality.SceneSize(screenWidth, screenHeight);
         LastSize = (width, height);
-        ClearBackground(Color.Black);
+        CamerasDrawn = 0;
         if (rendering is null)
         {
             cameras.Clear();
+            ClearBackground(Color.Black);
             return;
         }
         rendering.CamerasInDrawOrder(cameras);
         cameras.RemoveAll(DrawsNothing);
-        bool effects = quality.PostProcessing && cameras.Exists(c => rendering.EffectsOn(c).Any());
-        bool overlays = cameras.Skip(1).Any(c => c.clearFlags == CameraClearFlags.Depth);
-        if (width == screenWidth && height == screenHeight && !effects && !overlays)
+        bool offscreen = width != screenWidth || height != screenHeight || (quality.PostProcessing && AnyEffects(rendering));
+        CollectViewLights(rendering);
+        if (!offscreen)
         {
             targets.HistoryValid = false;
-            foreach (EngineCamera camera in cameras)
-            {
-                ClearFor(camera);
-                DrawCamera(camera, rendering, quality, width, height);
-            }
+            DrawCameras(rendering, quality, width, height, null);
             return;
         }
-        DrawOffscreen(rendering, quality, width, height);
+        targets.Resize(width, height);
+        DrawCameras(rendering, quality, width, height, targets.View);
         PostEffects.Copy(targets.View, null, targets, Color.White, blend: false, new Rectangle(0, 0, screenWidth, screenHeight));
     }
 
@@ -79,52 +82,109 @@ internal sealed class SceneRenderer : IDisposable
         single.Dispose();
     }
 
-    private void DrawOffscreen(RenderingSystem rendering, QualitySettings quality, int width, int height)
+    private bool AnyEffects(RenderingSystem rendering)
     {
-        targets.Resize(width, height);
-        BeginTextureMode(targets.View);
-        ClearBackground(Color.Black);
-        EndTextureMode();
-        bool trails = false;
-        for (int i = 0; i < cameras.Count; i++)
+        foreach (EngineCamera camera in cameras)
         {
-            EngineCamera camera = cameras[i];
-            if (i > 0 && camera.clearFlags == CameraClearFlags.Depth)
+            rendering.EffectsOn(camera, effects);
+            if (effects.Count > 0)
             {
-                BeginTextureMode(targets.Overlay);
-                ClearBackground(Color.Blank);
-                DrawCamera(camera, rendering, quality, width, height);
-                EndTextureMode();
-                PostEffects.Copy(targets.Overlay, targets.View, targets, Color.White, blend: true);
+                return true;
             }
-            else
-            {
-                BeginTextureMode(targets.View);
-                ClearFor(camera);
-                DrawCamera(camera, rendering, quality, width, height);
-                EndTextureMode();
-            }
-            if (!quality.PostProcessing)
+        }
+        return false;
+    }
+
+    /// <summary>Draws the cameras into <paramref name="target"/> (the back buffer when null), then their image effects.</summary>
+    private void DrawCameras(RenderingSystem rendering, QualitySettings quality, int width, int height, RenderTexture2D? target)
+    {
+        bool cleared = false;
+        bool trails = false;
+        foreach (EngineCamera camera in cameras)
+        {
+            Batch(camera, rendering, quality, width / (float)height);
+            bool clearsColour = camera.clearFlags == CameraClearFlags.SolidColor;
+            if (batches.Count == 0 && !clearsColour)
             {
                 continue;
             }
-            foreach (ImageEffect effect in rendering.EffectsOn(camera))
+            if (target is { } picture)
             {
-                switch (effect)
-                {
-                    case Blur blur:
-                        post.Blur(targets, blur.amount, quality.EffectDetail);
-                        break;
-                    case MotionBlur motion when quality.EffectDetail >= 1:
-                        post.MotionBlur(targets, motion.ClampedAmount);
-                        trails = true;
-                        break;
-                }
+                BeginTextureMode(picture);
+            }
+            Clear(camera, cleared);
+            cleared = true;
+            DrawCamera(camera, rendering);
+            CamerasDrawn++;
+            if (target is not null)
+            {
+                EndTextureMode();
+                trails |= RunEffects(camera, rendering, quality);
+            }
+        }
+        if (!cleared)
+        {
+            if (target is { } picture)
+            {
+                BeginTextureMode(picture);
+            }
+            ClearBackground(Color.Black);
+            if (target is not null)
+            {
+                EndTextureMode();
             }
         }
         if (!trails)
         {
             targets.HistoryValid = false;
+        }
+    }
+
+    /// <summary>Runs a camera's image effects over the picture; true when motion trails ran.</summary>
+    private bool RunEffects(EngineCamera camera, RenderingSystem rendering, QualitySettings quality)
+    {
+        if (!quality.PostProcessing)
+        {
+            return false;
+        }
+        bool trails = false;
+        rendering.EffectsOn(camera, effects);
+        foreach (ImageEffect effect in effects)
+        {
+            switch (effect)
+            {
+                case Blur blur:
+                    post.Blur(targets, blur.amount, quality.EffectDetail);
+                    break;
+                case MotionBlur motion when quality.EffectDetail >= 1:
+                    post.MotionBlur(targets, motion.ClampedAmount);
+                    trails = true;
+                    break;
+            }
+        }
+        return trails;
+    }
+
+    /// <summary>
+    /// The one clear of the picture comes from the first camera drawn (its background colour, or black);
+    /// after that a camera clears what its flags say: colour and depth, depth only or nothing.
+    /// </summary>
+    private static void Clear(EngineCamera camera, bool pictureCleared)
+    {
+        if (camera.clearFlags == CameraClearFlags.SolidColor)
+        {
+            ClearBackground(RaylibMath.ToColor(camera.backgroundColor with { W = 1f }));
+        }
+        else if (!pictureCleared)
+        {
+            ClearBackground(Color.Black);
+        }
+        else if (camera.clearFlags == CameraClearFlags.Depth)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
         }
     }
 
@@ -202,15 +262,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static void ClearFor(EngineCamera camera)
-    {
-        if (camera.clearFlags == CameraClearFlags.SolidColor)
-        {
-            ClearBackground(RaylibMath.ToColor(camera.backgroundColor with { W = 1f }));
-        }
-    }
-
-    private void DrawCamera(EngineCamera camera, RenderingSystem rendering, QualitySettings quality, int width, int height)
+    private void DrawCamera(EngineCamera camera, RenderingSystem rendering)
     {
         Vector3 eye = camera.Transform.Position;
         Quaternion rotation = camera.Transform.Rotation;
@@ -227,10 +279,8 @@ internal sealed class SceneRenderer : IDisposable
             CameraProjection.Perspective);
         BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
-        CollectViewLights(rendering);
         single.SetView(RaylibMath.Mirror(eye), rendering.Settings, viewLights);
         instanced.SetView(RaylibMath.Mirror(eye), rendering.Settings, viewLights);
-        Batch(camera, rendering, quality, width / (float)height);
         for (int i = 0; i < batches.Count; i++)
         {
             DrawBatch(batches[i]);

@@ -4,13 +4,12 @@ using static Raylib_cs.Raylib;
 namespace Vellmire.Raylib;
 
 /// <summary>
-/// The off-screen pictures the 3D view is drawn into at its quality size: the view itself, a layer for
-/// cameras that draw over others, a scratch picture for blur and the history of motion trails.
+/// The off-screen pictures the 3D view is drawn into at its quality size: the view itself, a scratch
+/// picture for blur and the history of motion trails.
 /// </summary>
 internal sealed class SceneTargets : IDisposable
 {
     private RenderTexture2D? view;
-    private RenderTexture2D? overlay;
     private RenderTexture2D? scratch;
     private RenderTexture2D? history;
 
@@ -22,8 +21,6 @@ internal sealed class SceneTargets : IDisposable
     public bool HistoryValid { get; set; }
 
     public RenderTexture2D View => view ??= Make();
-
-    public RenderTexture2D Overlay => overlay ??= Make();
 
     public RenderTexture2D Scratch => scratch ??= Make();
 
@@ -44,7 +41,6 @@ internal sealed class SceneTargets : IDisposable
     public void Dispose()
     {
         Release(ref view);
-        Release(ref overlay);
         Release(ref scratch);
         Release(ref history);
         HistoryValid = false;

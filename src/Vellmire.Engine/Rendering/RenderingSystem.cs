@@ -27,14 +27,15 @@ public sealed class RenderingSystem : WorldSystem
     /// <summary>The fog and ambient light in force, or null when the scene has none.</summary>
     public RenderSettings? Settings => settings.Count > 0 ? settings[0] : null;
 
-    /// <summary>The enabled image effects on a camera's object, in component order.</summary>
-    public IEnumerable<ImageEffect> EffectsOn(Camera camera)
+    /// <summary>Fills <paramref name="into"/> with the enabled image effects on a camera's object, in component order.</summary>
+    public void EffectsOn(Camera camera, List<ImageEffect> into)
     {
+        into.Clear();
         foreach (Component c in camera.SceneObject.Components)
         {
             if (c is ImageEffect effect && effects.Contains(effect))
             {
-                yield return effect;
+                into.Add(effect);
             }
         }
     }
