@@ -3,6 +3,7 @@ using Vellmire.Engine;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.UI;
 using Vellmire.Raylib;
+using Vellmire.Testing;
 using Color = Raylib_cs.Color;
 
 namespace Vellmire.Window.Tests;
@@ -43,7 +44,7 @@ public sealed class MenusWindowTests : IDisposable
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("idioma", idioma);
-        var menu = new MenusWorld(13, prefs);
+        var menu = new ContentWorld(13, prefs);
         string path = Path.Combine(folder, $"menu-{idioma}.png");
         var rects = new Dictionary<string, RectangleF>();
 
@@ -68,7 +69,7 @@ public sealed class MenusWindowTests : IDisposable
     [DisplayFact]
     public void Choosing_a_quality_in_the_settings_moves_the_mark_to_its_button()
     {
-        var menu = new MenusWorld(13, new MemoryPreferenceStore());
+        var menu = new ContentWorld(13, new MemoryPreferenceStore());
         string[] buttons = ["CanvasMENU/AJUSTES/Low", "CanvasMENU/AJUSTES/Medium", "CanvasMENU/AJUSTES/High"];
         var rects = new Dictionary<string, RectangleF>();
         string before = Path.Combine(folder, "settings-high.png");

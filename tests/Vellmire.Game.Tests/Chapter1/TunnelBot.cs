@@ -4,6 +4,8 @@ using Vellmire.Engine.Rendering;
 using Vellmire.Game.Flow;
 using Vellmire.Game.Player;
 
+using Vellmire.Testing;
+
 namespace Vellmire.Game.Tests.Chapter1;
 
 /// <summary>
@@ -16,9 +18,9 @@ public sealed class TunnelBot
     private const float SettledDegrees = 0.7f;
     private const float MostDegreesPerFrame = 12f;
 
-    private readonly TunnelRun run;
+    private readonly ContentWorld run;
 
-    public TunnelBot(TunnelRun run, IHands hands)
+    public TunnelBot(ContentWorld run, IHands hands)
     {
         this.run = run;
         Hands = hands;

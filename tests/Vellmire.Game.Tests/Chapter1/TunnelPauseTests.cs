@@ -2,6 +2,8 @@ using Vellmire.Engine;
 using Vellmire.Engine.Preferences;
 using Vellmire.Game.Flow;
 
+using Vellmire.Testing;
+
 namespace Vellmire.Game.Tests.Chapter1;
 
 [Collection(GameStaticsCollection.Name)]
@@ -14,7 +16,7 @@ public class TunnelPauseTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Nivel1", openingSeen);
-        var run = new TunnelRun(1, prefs: prefs);
+        var run = new ContentWorld(1, prefs: prefs);
         var keys = new ScriptedInput();
         run.World.InputSource = keys;
         run.Run(playAt);

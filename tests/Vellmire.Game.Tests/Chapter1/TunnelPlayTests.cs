@@ -6,6 +6,8 @@ using Vellmire.Game.Flow;
 using Vellmire.Game.Player;
 using Vellmire.Game.SetPieces;
 
+using Vellmire.Testing;
+
 namespace Vellmire.Game.Tests.Chapter1;
 
 [Collection(GameStaticsCollection.Name)]
@@ -17,7 +19,7 @@ public sealed class TunnelPlayTests
     [Fact]
     public void A_new_game_from_the_menu_plays_the_tunnel_through_to_chapter_two()
     {
-        var run = new TunnelRun(MenuScene);
+        var run = new ContentWorld(MenuScene);
         run.Run(0.5);
         run.Click("CanvasMENU/MENU_PRINCIPAL/New game");
         run.RunUntil(() => run.ActiveScene == "1", 10, "chapter 1 to load");
@@ -55,7 +57,7 @@ public sealed class TunnelPlayTests
     [Fact]
     public void Dying_in_the_live_water_and_retrying_starts_the_chapter_again_without_the_opening()
     {
-        var run = new TunnelRun(1);
+        var run = new ContentWorld(1);
         run.RunUntil(() => ControladorNivel1.inicioDelJuego, OpeningSeconds + 3, "play to begin");
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         var route = new TunnelRoute(run, bot);
@@ -93,7 +95,7 @@ public sealed class TunnelPlayTests
     [Fact]
     public void The_tunnel_is_heard_from_the_stalling_car_to_the_footsteps_on_its_road()
     {
-        var run = new TunnelRun(1);
+        var run = new ContentWorld(1);
         run.Run(8.6);
         Assert.True(run.Get<AudioSource>("Opening/Starter").isPlaying, "the starter is silent");
 

@@ -4,15 +4,17 @@ using Vellmire.Engine.Audio;
 using Vellmire.Game.Interaction;
 using Vellmire.Game.Player;
 
+using Vellmire.Testing;
+
 namespace Vellmire.Game.Tests.Chapter1;
 
 /// <summary>Chapter 1 played by a <see cref="TunnelBot"/>, one leg at a time, each checking what it changed.</summary>
 public sealed class TunnelRoute
 {
-    private readonly TunnelRun run;
+    private readonly ContentWorld run;
     private readonly TunnelBot bot;
 
-    public TunnelRoute(TunnelRun run, TunnelBot bot)
+    public TunnelRoute(ContentWorld run, TunnelBot bot)
     {
         this.run = run;
         this.bot = bot;

@@ -2,6 +2,8 @@ using Vellmire.Engine;
 using Vellmire.Game.Flow;
 using Vellmire.Game.SetPieces;
 
+using Vellmire.Testing;
+
 namespace Vellmire.Game.Tests.Chapter1;
 
 [Collection(GameStaticsCollection.Name)]
@@ -10,7 +12,7 @@ public sealed class TunnelTouchTests
     [Fact]
     public void On_a_phone_the_chapter_is_played_through_with_the_touch_controls_alone()
     {
-        var run = new TunnelRun(1, GM.Platform.Android);
+        var run = new ContentWorld(1, platform: GM.Platform.Android);
         run.RunUntil(() => ControladorNivel1.inicioDelJuego, 18, "play to begin");
         Assert.True(run.Object("Control Mobil").ActiveInHierarchy, "the touch controls are not shown");
         var hands = new TouchHands(run.World);

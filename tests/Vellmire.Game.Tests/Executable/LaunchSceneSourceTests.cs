@@ -20,7 +20,7 @@ public class LaunchSceneSourceTests
     [InlineData(GM.Platform.PC, false)]
     public void Loaded_scenes_take_the_launch_platform_and_debug_overlays(GM.Platform platform, bool debug)
     {
-        GM.ResetStatics();
+        GameStatics.Reset();
         var files = new MemoryContentFiles()
             .Add("build.json", """{ "scenes": { "13": "menu.json" } }""")
             .Add("scenes/menu.json", Scene);
@@ -31,6 +31,6 @@ public class LaunchSceneSourceTests
 
         Assert.Equal(platform, world.FindObjectOfType<GM>()!.plataforma);
         Assert.Equal(debug, world.Find("Debug Info") is not null);
-        GM.ResetStatics();
+        GameStatics.Reset();
     }
 }

@@ -11,14 +11,14 @@ public sealed class LauncherTests : IDisposable
 
     public LauncherTests()
     {
-        GM.ResetStatics();
+        GameStatics.Reset();
         Directory.CreateDirectory(Path.Combine(root, "content", "scenes"));
         File.WriteAllText(Path.Combine(root, "content", "build.json"), """{ "scenes": { "0": "intro.json" } }""");
     }
 
     public void Dispose()
     {
-        GM.ResetStatics();
+        GameStatics.Reset();
         Directory.Delete(root, recursive: true);
     }
 

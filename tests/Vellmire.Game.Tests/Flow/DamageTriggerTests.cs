@@ -85,7 +85,7 @@ public class DamageTriggerTests
     [InlineData(GM.Platform.Android, 0)]
     public void On_pc_or_with_vibration_off_a_volume_neither_vibrates_nor_shakes(GM.Platform platform, int vibracion)
     {
-        GM.ResetStatics();
+        GameStatics.Reset();
         var rig = new PlayerRig(Outside);
         SceneObject box = rig.Box("Hazard", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 2f), trigger: true);
         box.AddComponent<ORV_DamageTrigger>().DamageOnEnterValue = 5f;

@@ -25,9 +25,7 @@ public sealed class GameManagerScene
         ISceneSource? scenes = null,
         int? startScene = null)
     {
-        GM.ResetStatics();
-        Control_Puasa.ResetStatics();
-        AjustesMENU.ResetStatics();
+        GameStatics.Reset();
         Prefs = prefs ?? new MemoryPreferenceStore();
         Devices = new HeadlessDeviceServices(language);
         World = new World(new WorldOptions { Preferences = Prefs, Devices = Devices, Log = new Log(LogSink), Scenes = scenes });

@@ -26,7 +26,7 @@ public sealed class FlashlightTests
 
     public FlashlightTests()
     {
-        ORV_RaycastManager.ResetStatics();
+        GameStatics.Reset();
         world = new World(new WorldOptions { InputSource = keys });
         SceneObject player = world.CreateObject("Player");
         player.SetActive(false);

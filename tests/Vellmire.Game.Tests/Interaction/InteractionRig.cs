@@ -26,9 +26,7 @@ public sealed class InteractionRig
     /// <param name="assets">The catalog the world's assets come from, for prefabs of the content folder.</param>
     public InteractionRig(AssetCatalog? assets = null)
     {
-        GM.ResetStatics();
-        ORV_RaycastManager.ResetStatics();
-        Objetivos.ResetStatics();
+        GameStatics.Reset();
         World = new World(new WorldOptions { Log = new Log(LogSink), InputSource = Keys, Assets = assets });
 
         SceneObject canvas = World.CreateObject("Canvas");

@@ -1,6 +1,7 @@
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Scenes;
-using Vellmire.Game.Tests.Menus;
+
+using Vellmire.Testing;
 
 namespace Vellmire.Game.Tests.Interaction;
 

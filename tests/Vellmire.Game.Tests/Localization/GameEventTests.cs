@@ -5,7 +5,7 @@ namespace Vellmire.Game.Tests.Localization;
 [Collection(GameStaticsCollection.Name)]
 public class GameEventTests
 {
-    public GameEventTests() => GameEvent.ResetStatics();
+    public GameEventTests() => GameStatics.Reset();
 
     [Fact]
     public void Raising_with_no_subscriber_does_nothing() => GameEvent.ActivarCambioIdioma();

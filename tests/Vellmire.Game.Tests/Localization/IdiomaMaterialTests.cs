@@ -16,8 +16,7 @@ public class IdiomaMaterialTests
 
     public IdiomaMaterialTests()
     {
-        GM.ResetStatics();
-        GameEvent.ResetStatics();
+        GameStatics.Reset();
         world = new World(new WorldOptions { Preferences = prefs });
     }
 

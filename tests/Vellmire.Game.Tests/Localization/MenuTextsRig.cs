@@ -19,8 +19,7 @@ public sealed class MenuTextsRig
 
     public MenuTextsRig(int idioma, int progress = 1, bool withChapters = true)
     {
-        GM.ResetStatics();
-        GameEvent.ResetStatics();
+        GameStatics.Reset();
         GM.IdiomaID = idioma;
         GM.SceneID = progress;
         World = new World(new WorldOptions { Preferences = Prefs, Log = new Log(LogSink) });

@@ -16,7 +16,7 @@ public class ClosingScreenTests
     private readonly Font latin = new(FontFace.Latin);
     private readonly Font arabic = new(FontFace.Arabic);
 
-    public ClosingScreenTests() => GameEvent.ResetStatics();
+    public ClosingScreenTests() => GameStatics.Reset();
 
     [Fact]
     public void The_thank_you_screen_stops_the_player_fades_the_sound_and_shows_at_once_but_the_cursor_only_3_s_later()
@@ -193,7 +193,7 @@ public class ClosingScreenTests
     {
         public EndRig(MemoryPreferenceStore prefs)
         {
-            GM.ResetStatics();
+            GameStatics.Reset();
             Prefs = prefs;
             World = new World(new WorldOptions { Preferences = prefs, Scenes = new NamedScenes().Add("ending").Add("menu") });
             World.SceneManager.LoadScene(0);

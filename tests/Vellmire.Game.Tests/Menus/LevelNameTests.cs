@@ -18,8 +18,7 @@ public class LevelNameTests
 
     public LevelNameTests()
     {
-        GM.ResetStatics();
-        GameEvent.ResetStatics();
+        GameStatics.Reset();
     }
 
     [Theory]

@@ -28,8 +28,7 @@ public class BadInputTests
     [Fact]
     public void A_bare_player_with_only_its_controller_runs_every_step_it_can()
     {
-        GM.ResetStatics();
-        ORV_Footsteps.ResetStatics();
+        GameStatics.Reset();
         var keys = new ScriptedInput();
         var sink = new Vellmire.Engine.Diagnostics.MemoryLogSink();
         var world = new World(new WorldOptions { InputSource = keys, Log = new Vellmire.Engine.Diagnostics.Log(sink) });

@@ -146,7 +146,7 @@ public class KitTests
         ORV_RaycastManager.UsingSecurityCam = true;
         rig.Run(0.1);
         Assert.Equal((0f, false), Read(animator));
-        ORV_RaycastManager.ResetStatics();
+        GameStatics.Reset();
     }
 
     private static (float Speed, bool Run) Read(Animator animator) =>

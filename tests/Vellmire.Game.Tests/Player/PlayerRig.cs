@@ -22,9 +22,7 @@ public sealed class PlayerRig
 
     public PlayerRig(Vector3? start = null, bool withHealth = true, string floorTag = SceneObject.Untagged)
     {
-        GM.ResetStatics();
-        Control_Puasa.ResetStatics();
-        ORV_Footsteps.ResetStatics();
+        GameStatics.Reset();
         World = new World(new WorldOptions { InputSource = Keys, Log = new Log(LogSink), Devices = Devices, RandomSeed = 7 });
         Floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
         Floor.Tag = floorTag;

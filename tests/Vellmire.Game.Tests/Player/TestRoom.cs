@@ -3,7 +3,8 @@ using Vellmire.Engine;
 using Vellmire.Game.Flow;
 using Vellmire.Game.Interaction;
 using Vellmire.Game.Player;
-using Vellmire.Game.Tests.Menus;
+
+using Vellmire.Testing;
 
 namespace Vellmire.Game.Tests.Player;
 
@@ -19,8 +20,6 @@ public sealed class TestRoom
 
     public TestRoom()
     {
-        ORV_Footsteps.ResetStatics();
-        ORV_RaycastManager.ResetStatics();
         Content = new ContentWorld(Scene);
     }
 

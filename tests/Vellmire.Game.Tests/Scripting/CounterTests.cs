@@ -11,7 +11,7 @@ public sealed class CounterTests
 
     public CounterTests()
     {
-        Objetivos.ResetStatics();
+        GameStatics.Reset();
         rig = new VolumeRig();
         goals = rig.World.CreateObject("Objetivos").AddComponent<Objetivos>();
         goals.contador = [0, 5];

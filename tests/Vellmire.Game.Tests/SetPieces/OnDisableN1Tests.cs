@@ -13,7 +13,7 @@ public sealed class OnDisableN1Tests
 
     public OnDisableN1Tests()
     {
-        ControladorNivel1.ResetStatics();
+        GameStatics.Reset();
         guarded = world.CreateObject("Guarded");
         relay = guarded.AddComponent<OnDisableN1>();
         relay.EventounaVez.AddListener(() => fired++);

@@ -15,7 +15,7 @@ public sealed class OpeningRig
 
     public OpeningRig(int nivel1)
     {
-        ControladorNivel1.ResetStatics();
+        GameStatics.Reset();
         Prefs.SetInt("Nivel1", nivel1);
         World = new World(new WorldOptions { Preferences = Prefs });
 

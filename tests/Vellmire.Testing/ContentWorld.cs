@@ -1,4 +1,3 @@
-using Vellmire;
 using Vellmire.Engine;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Devices;
@@ -6,47 +5,40 @@ using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.Scenes;
 using Vellmire.Engine.UI;
+using Vellmire.Game;
 using Vellmire.Game.Flow;
-using Vellmire.Game.Interaction;
-using Vellmire.Game.Localization;
-using Vellmire.Game.Player;
-using Vellmire.Game.Scripting;
-using Vellmire.Game.SetPieces;
 
-namespace Vellmire.Game.Tests.Chapter1;
+namespace Vellmire.Testing;
 
 /// <summary>
-/// The game over the repository's content folder as the executable starts it, on either platform: the
-/// game's assets and the animation data, the build list with the platform stamped on each game manager,
-/// in-memory preferences, recording devices and a log. Records which scenes began to load. Resets the
-/// game's statics.
+/// The game over the repository's content folder as the executable starts it: the game's statics put back,
+/// the game's assets and the animation data, the build list with the launch settings applied, in-memory
+/// preferences, recording devices, scripted input and a log. Records which scenes began to load.
 /// </summary>
-public sealed class TunnelRun
+public sealed class ContentWorld
 {
-    public TunnelRun(int scene, GM.Platform platform = GM.Platform.PC, IPreferenceStore? prefs = null)
+    public const float Frame = 1f / 60f;
+
+    public ContentWorld(int scene, IPreferenceStore? prefs = null, GM.Platform platform = GM.Platform.PC, string systemLanguage = "en")
     {
-        GM.ResetStatics();
-        Control_Puasa.ResetStatics();
-        AjustesMENU.ResetStatics();
-        GameEvent.ResetStatics();
-        ControladorNivel1.ResetStatics();
-        ORV_RaycastManager.ResetStatics();
-        ORV_Footsteps.ResetStatics();
-        Objetivos.ResetStatics();
-        var game = new VellmireGame();
+        GameStatics.Reset();
         AssetCatalog assets = RepositoryContent.CreateAssets();
-        var content = new SceneContent(new DirectoryContentFiles(Root), new ComponentTypes([.. game.ComponentAssemblies]), assets);
-        Scenes = new RecordingScenes(new LaunchSceneSource(new BuildListSceneSource(content), platform, debugOverlays: false));
+        Scenes = new RecordingScenes(new LaunchSceneSource(new BuildListSceneSource(RepositoryContent.CreateContent(assets)), platform, debugOverlays: false));
         Prefs = prefs ?? new MemoryPreferenceStore();
+        Devices = new HeadlessDeviceServices(systemLanguage);
         World = new World(new WorldOptions
         {
             Preferences = Prefs,
-            Devices = new HeadlessDeviceServices("en"),
+            Devices = Devices,
             Log = new Log(LogSink),
             Assets = assets,
             Scenes = Scenes,
+            InputSource = Keys,
         });
-        Assert.True(World.SceneManager.LoadScene(scene), string.Join(Environment.NewLine, LogSink.Lines.Select(l => l.Line)));
+        if (!World.SceneManager.LoadScene(scene))
+        {
+            throw new InvalidOperationException($"scene {scene} did not load:{Environment.NewLine}{string.Join(Environment.NewLine, LogSink.Lines.Select(l => l.Line))}");
+        }
     }
 
     public static string Root => RepositoryContent.Root;
@@ -55,25 +47,33 @@ public sealed class TunnelRun
 
     public IPreferenceStore Prefs { get; }
 
+    public HeadlessDeviceServices Devices { get; }
+
     public RecordingScenes Scenes { get; }
 
     public MemoryLogSink LogSink { get; } = new();
+
+    public ScriptedInput Keys { get; } = new();
 
     public string ActiveScene => World.SceneManager.ActiveSceneName;
 
     public IEnumerable<string> Errors => LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line);
 
-    /// <summary>An object by path, active or not.</summary>
+    /// <summary>An object by name or path, an active one first, else an inactive one whose path ends so.</summary>
     public SceneObject? Find(string path) =>
-        World.ActiveScene.Objects.FirstOrDefault(o => !o.IsDestroyed && (o.Path == path || o.Path.EndsWith("/" + path, StringComparison.Ordinal)));
+        World.Find(path)
+        ?? World.ActiveScene.Objects.FirstOrDefault(o => !o.IsDestroyed && (o.Path == path || o.Path.EndsWith("/" + path, StringComparison.Ordinal)));
 
     public SceneObject Object(string path) => Find(path) ?? throw new InvalidOperationException($"no object '{path}' in scene '{ActiveScene}'");
 
     public T Get<T>(string path) where T : class => Object(path).GetComponent<T>()
         ?? throw new InvalidOperationException($"'{path}' has no {typeof(T).Name}");
 
-    public void Step() => World.Step(1f / 60f);
+    public bool Active(string path) => Object(path).ActiveInHierarchy;
 
+    public void Step() => World.Step(Frame);
+
+    /// <summary>Steps frames for <paramref name="seconds"/> of real time, paused or not.</summary>
     public void Run(double seconds)
     {
         double end = World.Time.RealTimeSinceStartup + seconds;
@@ -89,7 +89,10 @@ public sealed class TunnelRun
         double end = World.Time.RealTimeSinceStartup + timeout;
         while (!done())
         {
-            Assert.True(World.Time.RealTimeSinceStartup < end, $"timed out waiting for {what} in scene '{ActiveScene}'{Environment.NewLine}{string.Join(Environment.NewLine, Errors)}");
+            if (World.Time.RealTimeSinceStartup >= end)
+            {
+                throw new TimeoutException($"timed out waiting for {what} in scene '{ActiveScene}'{Environment.NewLine}{string.Join(Environment.NewLine, Errors)}");
+            }
             Step();
         }
     }

@@ -1,7 +1,7 @@
 using Vellmire.Engine;
 using Vellmire.Engine.Scenes;
 
-namespace Vellmire.Game.Tests.Chapter1;
+namespace Vellmire.Testing;
 
 /// <summary>A scene source that notes every scene it is asked to build, in order, before building it.</summary>
 public sealed class RecordingScenes : ISceneSource

@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
-using Vellmire;
 using Vellmire.Engine.Assets;
+using Vellmire.Engine.Scenes;
+using Vellmire.Game;
 
-namespace Vellmire.Game.Tests;
+namespace Vellmire.Testing;
 
-/// <summary>The repository's content folder and the asset catalog a run of the game makes from it.</summary>
+/// <summary>The repository's content folder and the asset catalog and scene content a run of the game makes from it.</summary>
 public static class RepositoryContent
 {
     public static string Root { get; } = FindContent();
@@ -20,6 +21,10 @@ public static class RepositoryContent
         }
         return assets;
     }
+
+    /// <summary>The scenes and prefabs of the content folder, read with the game's component types and <paramref name="assets"/>.</summary>
+    public static SceneContent CreateContent(AssetCatalog assets) =>
+        new(new DirectoryContentFiles(Root), new ComponentTypes([.. new VellmireGame().ComponentAssemblies]), assets);
 
     private static string FindContent([CallerFilePath] string here = "")
     {
