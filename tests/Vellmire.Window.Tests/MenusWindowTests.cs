@@ -3,7 +3,6 @@ using Vellmire.Engine;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.UI;
 using Vellmire.Raylib;
-using Vellmire.Testing;
 using Color = Raylib_cs.Color;
 
 namespace Vellmire.Window.Tests;

@@ -4,8 +4,6 @@ using Vellmire.Engine.Rendering;
 using Vellmire.Game.Flow;
 using Vellmire.Game.Player;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Chapter1;
 
 /// <summary>

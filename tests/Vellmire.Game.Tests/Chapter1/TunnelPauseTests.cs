@@ -2,8 +2,6 @@ using Vellmire.Engine;
 using Vellmire.Engine.Preferences;
 using Vellmire.Game.Flow;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Chapter1;
 
 [Collection(GameStaticsCollection.Name)]

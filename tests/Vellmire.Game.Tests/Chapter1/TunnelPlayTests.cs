@@ -6,8 +6,6 @@ using Vellmire.Game.Flow;
 using Vellmire.Game.Player;
 using Vellmire.Game.SetPieces;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Chapter1;
 
 [Collection(GameStaticsCollection.Name)]

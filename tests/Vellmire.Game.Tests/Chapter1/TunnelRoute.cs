@@ -4,8 +4,6 @@ using Vellmire.Engine.Audio;
 using Vellmire.Game.Interaction;
 using Vellmire.Game.Player;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Chapter1;
 
 /// <summary>Chapter 1 played by a <see cref="TunnelBot"/>, one leg at a time, each checking what it changed.</summary>

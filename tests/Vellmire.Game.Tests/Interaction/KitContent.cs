@@ -1,8 +1,6 @@
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Scenes;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Interaction;
 
 /// <summary>The repository's content folder read as the game reads it, for the kit's prefabs.</summary>

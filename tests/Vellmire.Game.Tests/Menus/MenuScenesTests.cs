@@ -6,8 +6,6 @@ using Vellmire.Engine.UI;
 using Vellmire.Game.Flow;
 using Vellmire.Game.Localization;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Menus;
 
 [Collection(GameStaticsCollection.Name)]

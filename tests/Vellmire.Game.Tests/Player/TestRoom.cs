@@ -4,8 +4,6 @@ using Vellmire.Game.Flow;
 using Vellmire.Game.Interaction;
 using Vellmire.Game.Player;
 
-using Vellmire.Testing;
-
 namespace Vellmire.Game.Tests.Player;
 
 /// <summary>
