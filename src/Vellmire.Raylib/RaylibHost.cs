@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Vellmire.Engine;
 using Vellmire.Engine.UI;
+using Vellmire.Raylib.Display;
 using static Raylib_cs.Raylib;
 
 namespace Vellmire.Raylib;
@@ -51,16 +52,23 @@ public sealed class RaylibHost
             return Fail(world, ExitNoFont, e.Message);
         }
 
-        if (!DisplayPresent())
+        using (X11Display? display = CheckDisplay())
         {
-            return Fail(world, ExitNoWindow, "could not open a window: no display (DISPLAY is not set; xvfb-run gives a virtual one)");
+            if (WhyNoDisplay(display) is { } problem)
+            {
+                return Fail(world, ExitNoWindow, $"could not open a window: {problem}");
+            }
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
+            InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
-        InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         if (!IsWindowReady())
         {
             return Fail(world, ExitNoWindow, "could not open a window: no display or no OpenGL 3.3 driver");
+        }
+        if (OperatingSystem.IsLinux())
+        {
+            X11Display.ReportDisplayLoss(world.Log.Error);
         }
         var opened = new List<IHostModule>();
         CanvasSystem canvases = world.GetSystem<CanvasSystem>();
@@ -160,11 +168,21 @@ public sealed class RaylibHost
         world.Screen.Resize(GetScreenWidth(), GetScreenHeight());
     }
 
-    /// <summary>raylib cannot survive a failed window on Linux, so a missing display is caught first.</summary>
-    private static bool DisplayPresent() =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>raylib cannot survive a failed window, so on Linux the X display is asked first (null elsewhere).</summary>
+    private static X11Display? CheckDisplay() =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } name
+            ? X11Display.Check(name)
+            : null;
+
+    private static string? WhyNoDisplay(X11Display? display)
+    {
+        if (display is not null)
+        {
+            return display.Problem;
+        }
+        bool unknown = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return unknown ? null : "no display (DISPLAY is not set; xvfb-run gives a virtual one)";
+    }
 
     private static int Fail(World world, int code, string message)
     {

@@ -5,7 +5,7 @@ public static class Display
     /// <summary>Why window tests are skipped here: no display and not under CI (where they must run); null to run them.</summary>
     public static string? SkipReason =>
         !Available && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"))
-            ? "no display: set DISPLAY or run the window tests under xvfb-run -a"
+            ? "no display: set DISPLAY, or run bash tests/run, which starts a virtual display (package xvfb)"
             : null;
 
     /// <summary>Whether a window can be shown: always on Windows and macOS, with DISPLAY or WAYLAND_DISPLAY elsewhere.</summary>
