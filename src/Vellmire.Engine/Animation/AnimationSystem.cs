@@ -10,8 +10,6 @@ internal sealed class AnimationSystem : WorldSystem
     private readonly HashSet<Component> live = new();
     private readonly List<Component> walk = new();
 
-    public override int Order => 200;
-
     public void Add(Component stepper)
     {
         if (live.Add(stepper))

@@ -16,9 +16,6 @@ public sealed class AudioSystem : WorldSystem
     private double owedFrames;
     private float[] block = [];
 
-    /// <summary>After the other modules, so this frame's volumes and positions are heard.</summary>
-    public override int Order => 1000;
-
     /// <summary>The device or recording that receives the mix; none drops it.</summary>
     public IAudioSink? Output { get; set; }
 

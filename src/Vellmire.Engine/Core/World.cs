@@ -79,6 +79,9 @@ public sealed partial class World
     public T GetSystem<T>() where T : WorldSystem, new() =>
         systemsByType.TryGetValue(typeof(T), out WorldSystem? existing) ? (T)existing : AddSystem(new T());
 
+    /// <summary>The systems in use, in the order they run.</summary>
+    public IReadOnlyList<WorldSystem> Systems => systemsInOrder;
+
     public T? FindSystem<T>() where T : WorldSystem =>
         systemsByType.TryGetValue(typeof(T), out WorldSystem? s) ? (T)s : null;
 
@@ -90,9 +93,10 @@ public sealed partial class World
 
     private T AddSystem<T>(T system) where T : WorldSystem
     {
+        int place = SystemOrder.PlaceOf(typeof(T));
         system.World = this;
         systemsByType[typeof(T)] = system;
-        int at = systems.FindIndex(s => s.Order > system.Order);
+        int at = systems.FindIndex(s => SystemOrder.PlaceOf(s.GetType()) > place);
         systems.Insert(at < 0 ? systems.Count : at, system);
         systemsInOrder = [.. systems];
         return system;

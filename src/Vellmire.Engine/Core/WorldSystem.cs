@@ -1,12 +1,14 @@
 namespace Vellmire.Engine;
 
-/// <summary>An engine module stepped by the world (physics, animation, navigation, audio).</summary>
+/// <summary>An engine module stepped by the world (physics, animation, navigation, audio), in the order of <see cref="SystemOrder"/>.</summary>
 public abstract class WorldSystem
 {
-    protected internal World World { get; internal set; } = null!;
+    /// <summary>Only the engine makes systems; each has its place in <see cref="SystemOrder"/>.</summary>
+    private protected WorldSystem()
+    {
+    }
 
-    /// <summary>Systems run in ascending order.</summary>
-    public virtual int Order => 0;
+    protected internal World World { get; internal set; } = null!;
 
     /// <summary>After the components' FixedUpdate of each physics step.</summary>
     protected internal virtual void FixedStep()

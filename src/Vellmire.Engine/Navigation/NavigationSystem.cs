@@ -13,8 +13,6 @@ public sealed class NavigationSystem : WorldSystem
     private readonly List<NavAgent> walk = new();
     private NavGrid? grid;
 
-    public override int Order => 150;
-
     /// <summary>Used by the next bake.</summary>
     public NavBakeSettings Settings { get; set; } = new();
 

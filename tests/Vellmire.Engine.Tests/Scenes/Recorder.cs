@@ -1,6 +1,6 @@
 namespace Vellmire.Engine.Tests.Scenes;
 
-/// <summary>Writes its lifecycle calls, labelled, to the world's <see cref="SceneJournal"/>.</summary>
+/// <summary>Writes its lifecycle calls, labelled, to the world's journal (<see cref="SceneWorld.Journal"/>).</summary>
 public sealed class Recorder : Component
 {
     public string label = "r";
@@ -15,5 +15,5 @@ public sealed class Recorder : Component
 
     protected override void OnDestroy() => Write("OnDestroy");
 
-    private void Write(string hook) => World.GetSystem<SceneJournal>().Lines.Add($"{label}.{hook}");
+    private void Write(string hook) => SceneWorld.Journal(World).Add($"{label}.{hook}");
 }

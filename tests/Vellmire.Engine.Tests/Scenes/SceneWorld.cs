@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Scenes;
@@ -11,6 +12,8 @@ namespace Vellmire.Engine.Tests.Scenes;
 public sealed class SceneWorld
 {
     public const float Frame = 1f / 60f;
+
+    private static readonly ConditionalWeakTable<World, List<string>> Journals = new();
 
     private readonly List<string> sceneFiles = new();
     private SceneContent? content;
@@ -61,7 +64,8 @@ public sealed class SceneWorld
         });
     }
 
-    public static List<string> Journal(World world) => world.GetSystem<SceneJournal>().Lines;
+    /// <summary>The lifecycle calls the world's <see cref="Recorder"/>s received, in order.</summary>
+    public static List<string> Journal(World world) => Journals.GetOrCreateValue(world);
 
     /// <summary>The object at a path in the active scene, active or not.</summary>
     public static SceneObject Find(World world, string path)
