@@ -2,24 +2,23 @@ namespace Vellmire.Engine.Audio;
 
 /// <summary>
 /// The end of the mix: the mixer's gain (glided across each block), its low-pass filter (two one-pole
-/// stages, off when wide open) and a soft limiter that rounds peaks off instead of clipping them.
+/// stages, off when wide open) and a limiter that keeps the sum under full scale.
 /// </summary>
 internal sealed class MasterBus
 {
-    /// <summary>Samples below this level pass untouched; above it they bend smoothly towards 1.</summary>
-    public const float LimiterKnee = 0.9f;
-
     private const float OpenCutoffHz = 20000f;
 
     private readonly int sampleRate;
     private readonly float[] stage1 = new float[2];
     private readonly float[] stage2 = new float[2];
+    private readonly PeakLimiter limiter;
     private float gain = 1f;
     private bool filtering;
 
     public MasterBus(int sampleRate)
     {
         this.sampleRate = sampleRate;
+        limiter = new PeakLimiter(sampleRate);
     }
 
     public void Process(Span<float> stereo, float targetGain, float lowPassHz)
@@ -40,29 +39,21 @@ internal sealed class MasterBus
         for (int i = 0; i < frames; i++)
         {
             gain += gainStep;
-            for (int c = 0; c < 2; c++)
-            {
-                float x = stereo[i * 2 + c] * gain;
-                if (filter)
-                {
-                    stage1[c] += (x - stage1[c]) * coefficient;
-                    stage2[c] += (stage1[c] - stage2[c]) * coefficient;
-                    x = stage2[c];
-                }
-                stereo[i * 2 + c] = Limit(x);
-            }
+            float left = Filter(0, stereo[i * 2] * gain, filter, coefficient);
+            float right = Filter(1, stereo[i * 2 + 1] * gain, filter, coefficient);
+            (stereo[i * 2], stereo[i * 2 + 1]) = limiter.Process(left, right);
         }
         gain = targetGain;
     }
 
-    public static float Limit(float x)
+    private float Filter(int channel, float x, bool filter, float coefficient)
     {
-        float magnitude = MathF.Abs(x);
-        if (magnitude <= LimiterKnee)
+        if (!filter)
         {
             return x;
         }
-        float bent = LimiterKnee + (1f - LimiterKnee) * MathF.Tanh((magnitude - LimiterKnee) / (1f - LimiterKnee));
-        return MathF.CopySign(bent, x);
+        stage1[channel] += (x - stage1[channel]) * coefficient;
+        stage2[channel] += (stage1[channel] - stage2[channel]) * coefficient;
+        return stage2[channel];
     }
 }

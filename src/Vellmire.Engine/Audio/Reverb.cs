@@ -2,11 +2,17 @@ namespace Vellmire.Engine.Audio;
 
 /// <summary>
 /// A small stereo reverb: four damped combs and two all-passes per ear, the right ear's delays a little
-/// longer for width. The send glides between blocks; the tail rings out after the listener leaves a zone.
+/// longer for width. Each ear's combs are fed mostly from its own side, so a sound's echo stays on the
+/// side it came from. The send glides between blocks; the tail rings out after the listener leaves a zone.
 /// </summary>
 internal sealed class Reverb
 {
-    private const float InputGain = 0.12f;
+    /// <summary>How much of the other ear each side's combs hear.</summary>
+    private const float CrossFeed = 0.25f;
+
+    /// <summary>A centred sound feeds the combs as strongly as a plain mono send of 0.12 per ear would.</summary>
+    private const float InputGain = 0.24f / (1f + CrossFeed);
+
     private const int StereoSpread = 23;
     private const float SilentTail = 1e-6f;
 
@@ -47,13 +53,14 @@ internal sealed class Reverb
         for (int i = 0; i < frames; i++)
         {
             send += sendStep;
-            float input = (stereo[i * 2] + stereo[i * 2 + 1]) * InputGain * send;
+            float inputLeft = (stereo[i * 2] + CrossFeed * stereo[i * 2 + 1]) * InputGain * send;
+            float inputRight = (stereo[i * 2 + 1] + CrossFeed * stereo[i * 2]) * InputGain * send;
             float left = 0f;
             float right = 0f;
             for (int c = 0; c < leftCombs.Length; c++)
             {
-                left += leftCombs[c].Process(input, preset.Feedback, preset.Damping);
-                right += rightCombs[c].Process(input, preset.Feedback, preset.Damping);
+                left += leftCombs[c].Process(inputLeft, preset.Feedback, preset.Damping);
+                right += rightCombs[c].Process(inputRight, preset.Feedback, preset.Damping);
             }
             for (int a = 0; a < leftAllPasses.Length; a++)
             {
@@ -72,10 +79,10 @@ internal sealed class Reverb
     {
         public static Preset For(AudioReverbPreset kind) => kind switch
         {
-            AudioReverbPreset.Room => new Preset(0.72f, 0.45f, 0.6f),
-            AudioReverbPreset.Hall => new Preset(0.88f, 0.25f, 0.8f),
-            AudioReverbPreset.Cave => new Preset(0.93f, 0.15f, 0.9f),
-            _ => new Preset(0.82f, 0.35f, 0.7f),
+            AudioReverbPreset.Room => new Preset(0.72f, 0.45f, 0.4f),
+            AudioReverbPreset.Hall => new Preset(0.88f, 0.25f, 0.45f),
+            AudioReverbPreset.Cave => new Preset(0.93f, 0.15f, 0.45f),
+            _ => new Preset(0.82f, 0.35f, 0.45f),
         };
     }
 }

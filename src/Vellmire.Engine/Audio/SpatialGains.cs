@@ -30,11 +30,23 @@ internal static class SpatialGains
         return (volume * (1f - blend + blend * left), volume * (1f - blend + blend * right));
     }
 
-    /// <summary>Logarithmic rolloff: full inside the minimum distance, min/d out to the maximum, constant beyond.</summary>
+    /// <summary>
+    /// Inverse-distance rolloff that reaches silence at the maximum distance: full inside the minimum
+    /// distance, then min/d lowered by its value at the maximum, so a source is heard only within its range.
+    /// </summary>
     public static float Falloff(float distance, float minDistance, float maxDistance)
     {
         float min = Math.Max(minDistance, 1e-3f);
         float max = Math.Max(maxDistance, min);
-        return distance <= min ? 1f : min / Math.Min(distance, max);
+        if (distance <= min)
+        {
+            return 1f;
+        }
+        if (distance >= max)
+        {
+            return 0f;
+        }
+        float atMax = min / max;
+        return (min / distance - atMax) / (1f - atMax);
     }
 }

@@ -125,7 +125,7 @@ public class AudioMixTests
     }
 
     [Fact]
-    public void Many_loud_sounds_are_rounded_off_below_full_scale()
+    public void Many_loud_sounds_are_held_under_the_ceiling_without_being_squashed_to_silence()
     {
         var rig = new AudioRig();
         AudioClip loud = AudioRig.Tone(300f, 0.5f, 0.9f);
@@ -137,7 +137,48 @@ public class AudioMixTests
 
         rig.Run(0.4f);
 
-        float peak = SignalMeasure.Peak(rig.Heard(0f, 0.4f));
-        Assert.InRange(peak, 0.95f, 1f);
+        float[] heard = rig.Heard(0f, 0.4f);
+        Assert.InRange(SignalMeasure.Peak(heard), 0.8f, PeakLimiter.Ceiling);
+        Assert.True(SignalMeasure.LargestStep(heard) < 0.1f, "the limiter clicks where it takes hold");
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(110f)]
+    public void A_steady_loud_tone_is_limited_at_a_steady_gain_with_no_pumping(float hz)
+    {
+        var rig = new AudioRig();
+        rig.Source(AudioRig.Tone(hz, 2f, 1f), loop: true).Play();
+        rig.Source(AudioRig.Tone(hz, 2f, 1f), loop: true).Play();
+
+        rig.Run(1.5f);
+
+        float[] peaks = WindowPeaks(rig.Heard(0.5f, 1.5f), 0.05f);
+        Assert.True(peaks.Max() <= PeakLimiter.Ceiling);
+        Assert.True(peaks.Max() - peaks.Min() < 0.01f, $"the level moves between {peaks.Min()} and {peaks.Max()}");
+    }
+
+    [Fact]
+    public void A_quiet_mix_passes_unchanged_and_comes_back_to_its_level_soon_after_a_loud_hit()
+    {
+        var rig = new AudioRig();
+        rig.Source(AudioRig.Tone(500f, 3f, 0.3f), loop: true).Play();
+        rig.Run(0.5f);
+        AudioSource hit = rig.Source(AudioRig.Tone(90f, 0.1f, 1f));
+        hit.PlayOneShot(hit.clip);
+        hit.PlayOneShot(hit.clip);
+        rig.Run(2f);
+
+        Assert.Equal(0.3f, SignalMeasure.Peak(rig.Heard(0.2f, 0.5f)), 0.005f);
+        Assert.True(SignalMeasure.Peak(rig.Heard(0.5f, 0.6f)) <= PeakLimiter.Ceiling);
+        Assert.Equal(0.3f, SignalMeasure.Peak(rig.Heard(1.8f, 2.5f)), 0.01f);
+    }
+
+    private static float[] WindowPeaks(float[] samples, float seconds)
+    {
+        int size = (int)(seconds * AudioRig.Rate);
+        return Enumerable.Range(0, samples.Length / size)
+            .Select(w => SignalMeasure.Peak(samples.AsSpan(w * size, size)))
+            .ToArray();
     }
 }

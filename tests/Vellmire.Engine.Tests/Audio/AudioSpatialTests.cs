@@ -8,11 +8,12 @@ public class AudioSpatialTests
     [Theory]
     [InlineData(0.5f, 1f)]
     [InlineData(1f, 1f)]
-    [InlineData(2f, 0.5f)]
-    [InlineData(4f, 0.25f)]
-    [InlineData(10f, 0.1f)]
-    [InlineData(40f, 0.1f)]
-    public void A_3d_sound_falls_off_with_distance_between_min_and_max(float distance, float expectedGain)
+    [InlineData(2f, 0.444f)]
+    [InlineData(4f, 0.167f)]
+    [InlineData(8f, 0.028f)]
+    [InlineData(10f, 0f)]
+    [InlineData(40f, 0f)]
+    public void A_3d_sound_falls_off_with_distance_to_silence_at_its_maximum(float distance, float expectedGain)
     {
         var rig = new AudioRig();
         AudioSource source = rig.Source(AudioRig.Tone(440f, 1f, 0.8f), new Vector3(0f, 0f, distance), loop: true, spatialBlend: 1f);

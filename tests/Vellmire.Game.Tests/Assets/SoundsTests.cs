@@ -18,7 +18,7 @@ public class SoundsTests
 
     [Theory]
     [MemberData(nameof(ClipNames))]
-    public void Every_sound_is_audible_of_a_sensible_length_and_never_clipped(string name)
+    public void Every_sound_is_audible_of_a_sensible_length_and_peaks_with_headroom(string name)
     {
         AudioClip clip = Clip(name);
 
@@ -32,8 +32,21 @@ public class SoundsTests
             peak = Math.Max(peak, MathF.Abs(s));
             energy += s * (double)s;
         }
-        Assert.InRange(peak, 0.25f, 0.95f);
+        Assert.InRange(peak, 0.15f, SoundAssets.PeakLevel + 1e-4f);
         Assert.True(Math.Sqrt(energy / clip.Samples.Length) > 0.01, $"{name} is nearly silent");
+    }
+
+    [Theory]
+    [InlineData("sfx/scream")]
+    [InlineData("sfx/jumpscare")]
+    public void The_scares_are_loud_without_being_flattened_against_their_peak(string name)
+    {
+        float[] samples = Clip(name).Samples.ToArray();
+        float peak = samples.Max(MathF.Abs);
+
+        float nearPeak = samples.Count(s => MathF.Abs(s) > 0.95f * peak) / (float)samples.Length;
+
+        Assert.True(nearPeak < 0.02f, $"{name} spends {nearPeak:P1} of its length at its peak");
     }
 
     [Theory]
@@ -139,7 +152,7 @@ public class SoundsTests
         ReadOnlySpan<float> s = Clip("sfx/phone-busy-tone").Samples;
         int half = s.Length / 2;
 
-        Assert.True(Peak(s[..half]) > 0.4f);
+        Assert.True(Peak(s[..half]) > 0.2f);
         Assert.Equal(0f, Peak(s[(half + 10)..]));
     }
 

@@ -60,7 +60,7 @@ internal static class BodySounds
         float loudest = b.Samples.Max(MathF.Abs);
         for (int i = 0; i < b.Length; i++)
         {
-            b.Samples[i] = MathF.Tanh(b.Samples[i] / loudest * 2.5f);
+            b.Samples[i] = MathF.Tanh(b.Samples[i] / loudest * 1.3f);
         }
         return b.ToClip(0.9f);
     }

@@ -9,6 +9,9 @@ namespace Vellmire.Game.Assets.Sounds;
 /// </summary>
 public static class SoundAssets
 {
+    /// <summary>The loudest sample any sound is made with: 3 dB under full scale, room for sounds to overlap.</summary>
+    public const float PeakLevel = 0.7f;
+
     private static readonly string[] Grounds = ["wood", "dirt", "concrete", "metal", "water"];
 
     /// <summary>The sounds made to repeat without a seam: give them to a looping source.</summary>

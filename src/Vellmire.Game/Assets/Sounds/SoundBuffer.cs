@@ -56,8 +56,11 @@ internal sealed class SoundBuffer
         return loop;
     }
 
-    /// <summary>The clip, scaled so its loudest sample is <paramref name="peak"/>; a one-off fades its last milliseconds out.</summary>
-    public AudioClip ToClip(float peak)
+    /// <summary>
+    /// The clip, scaled so its loudest sample is <paramref name="level"/> (0 to 1, the sound's loudness among
+    /// the others) of <see cref="SoundAssets.PeakLevel"/>; a one-off fades its last milliseconds out.
+    /// </summary>
+    public AudioClip ToClip(float level)
     {
         if (!Loops)
         {
@@ -74,7 +77,7 @@ internal sealed class SoundBuffer
         }
         if (loudest > 0f)
         {
-            float scale = peak / loudest;
+            float scale = Math.Clamp(level, 0f, 1f) * SoundAssets.PeakLevel / loudest;
             for (int i = 0; i < Length; i++)
             {
                 Samples[i] *= scale;

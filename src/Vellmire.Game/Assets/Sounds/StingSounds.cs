@@ -24,7 +24,7 @@ internal static class StingSounds
         float loudest = b.Samples.Max(MathF.Abs);
         for (int i = 0; i < b.Length; i++)
         {
-            b.Samples[i] = MathF.Tanh(b.Samples[i] / loudest * 1.8f);
+            b.Samples[i] = MathF.Tanh(b.Samples[i] / loudest * 1.2f);
         }
         return b.ToClip(0.92f);
     }
