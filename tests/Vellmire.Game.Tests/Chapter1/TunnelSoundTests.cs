@@ -13,7 +13,7 @@ public sealed class TunnelSoundTests
     [Fact]
     public void The_scream_and_the_face_are_loud_and_never_reach_full_scale()
     {
-        var run = new TunnelRun(1);
+        var run = new ContentWorld(1);
         run.RunUntil(() => ControladorNivel1.inicioDelJuego, OpeningSeconds + 3, "play to begin");
         var recording = new RecordingAudioSink();
         run.World.GetSystem<AudioSystem>().Output = recording;
@@ -32,7 +32,7 @@ public sealed class TunnelSoundTests
     [Fact]
     public void A_drip_to_the_players_left_is_clearly_louder_in_the_left_ear_echo_included()
     {
-        var run = new TunnelRun(1);
+        var run = new ContentWorld(1);
         run.RunUntil(() => ControladorNivel1.inicioDelJuego, OpeningSeconds + 3, "play to begin");
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         AudioSource drip = run.Get<AudioSource>("Tunnel A play/Drip 1");
