@@ -1,15 +1,15 @@
-using System.Globalization;
-using System.Text.Json;
 using Vellmire.Engine.Diagnostics;
 
 namespace Vellmire.Engine.Preferences;
 
 /// <summary>
-/// Preferences kept in a JSON file. Every change is written to a temporary file that then replaces the
-/// old one, so a crash never leaves a torn file. A file that cannot be read is set aside and the
-/// defaults apply.
+/// Preferences kept in a JSON file. Every change is written to a temporary file of this writer's own that
+/// then replaces the old one, so a crash never leaves a torn file and two running games never write into
+/// each other's file; the last complete write wins. A file that cannot be parsed is set aside and the
+/// defaults apply. When the file cannot be read or written, the values live in memory until the game
+/// quits and <see cref="NotKeptReason"/> says why.
 /// </summary>
-public sealed class FilePreferenceStore : IPreferenceStore
+public sealed partial class FilePreferenceStore : IPreferenceStore
 {
     private readonly PreferenceValues values = new();
     private readonly Log? log;
@@ -22,6 +22,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     }
 
     public string Path { get; }
+
+    public string? NotKeptReason { get; private set; }
 
     /// <summary>$XDG_CONFIG_HOME/vellmire/preferences.json, or ~/.config/vellmire/preferences.json.</summary>
     public static string DefaultPath()
@@ -74,89 +76,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
         Save();
     }
 
-    private void Load()
+    /// <summary>From now on the values stay in memory; one warning says where and why.</summary>
+    private void StopKeeping(string reason)
     {
-        if (!File.Exists(Path))
+        if (NotKeptReason is not null)
         {
             return;
         }
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(Path));
-            ReadSection(document.RootElement, "ints", e => e.GetInt32(), values.Ints);
-            ReadSection(document.RootElement, "floats", e => e.GetSingle(), values.Floats);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
-        {
-            values.Ints.Clear();
-            values.Floats.Clear();
-            string aside = SetAside();
-            log?.Warning($"preferences file {Path} is unreadable ({e.Message}); moved to {aside}, using the defaults");
-        }
-    }
-
-    private static void ReadSection<T>(JsonElement root, string name, Func<JsonElement, T> read, SortedDictionary<string, T> into)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException("the file is not a JSON object");
-        }
-        if (!root.TryGetProperty(name, out JsonElement section))
-        {
-            return;
-        }
-        foreach (JsonProperty property in section.EnumerateObject())
-        {
-            into[property.Name] = read(property.Value);
-        }
-    }
-
-    private string SetAside()
-    {
-        string target = Path + ".unreadable";
-        for (int n = 2; File.Exists(target); n++)
-        {
-            target = $"{Path}.unreadable-{n}";
-        }
-        File.Move(Path, target);
-        return target;
-    }
-
-    private void Save()
-    {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        string temporary = Path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            byte[] bytes = Serialize();
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, Path, overwrite: true);
-    }
-
-    private byte[] Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            writer.WriteStartObject("ints");
-            foreach ((string key, int value) in values.Ints)
-            {
-                writer.WriteNumber(key, value);
-            }
-            writer.WriteEndObject();
-            writer.WriteStartObject("floats");
-            foreach ((string key, float value) in values.Floats)
-            {
-                writer.WritePropertyName(key);
-                writer.WriteRawValue(value.ToString("R", CultureInfo.InvariantCulture));
-            }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        NotKeptReason = reason;
+        log?.Warning($"preferences in {Path} will not be kept: {reason}; this run's settings stay in memory until the game quits");
     }
 }
