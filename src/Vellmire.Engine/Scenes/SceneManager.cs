@@ -22,6 +22,9 @@ public sealed class SceneManager
 
     public int ActiveSceneIndex => world.ActiveScene.BuildIndex;
 
+    /// <summary>The name of scene number <paramref name="buildIndex"/>, or null when it is not in the build list.</summary>
+    public string? NameOf(int buildIndex) => source?.NameOf(buildIndex);
+
     /// <summary>Starts building scene number <paramref name="buildIndex"/>; null when it is not in the build list.</summary>
     public SceneLoadOperation? LoadSceneAsync(int buildIndex)
     {

@@ -26,7 +26,7 @@ public sealed partial class GM
         CreateMissingKeys();
         Sensibilidad = Prefs.GetFloat("Sensibilidad");
         IdiomaID = Prefs.GetInt("idioma");
-        SceneID = Prefs.GetInt("nivel");
+        SceneID = ClampToExistingChapters(Prefs.GetInt("nivel"));
         PrimeraVez = Prefs.GetInt("PrimeraVez");
         MENU_Continuar?.SetActive(false);
         Inicio();

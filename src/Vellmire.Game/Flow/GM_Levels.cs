@@ -155,6 +155,51 @@ public sealed partial class GM
 
     public void ExitGame() => World.Quit();
 
+    /// <summary>
+    /// A stored chapter beyond the last one the build list has (progress from a larger version of the game)
+    /// counts as that last one; the stored value stays for when the chapter comes back.
+    /// </summary>
+    private int ClampToExistingChapters(int reached)
+    {
+        for (int n = Math.Min(reached, NivelMaximo); n >= 1; n--)
+        {
+            if (World.SceneManager.NameOf(n) == n.ToString(CultureInfo.InvariantCulture))
+            {
+                return n == reached ? reached : Clamped(reached, n);
+            }
+        }
+        return reached;
+    }
+
+    private int Clamped(int reached, int last)
+    {
+        Log.Warning($"stored chapter {reached} is not in this build; the last chapter there is, {last}, counts as reached");
+        return last;
+    }
+
+    /// <summary>A load that failed leaves the loading screen: back to the main menu, or back to play when the menu is what failed.</summary>
+    internal void CargaFallida(int escena)
+    {
+        if (escena != VolverMenu && World.SceneManager.NameOf(VolverMenu) is not null)
+        {
+            Log.Error($"scene {escena} could not be loaded; back to the main menu");
+            CargarJuego(VolverMenu);
+            return;
+        }
+        Log.Error($"scene {escena} could not be loaded; the current scene stays");
+        CARGANDO?.SetActive(false);
+        if (Player != null)
+        {
+            Player.Enabled = true;
+            Crosshair?.SetActive(true);
+        }
+        if (plataforma == Platform.Android)
+        {
+            ControlMobil?.SetActive(true);
+        }
+        EntradaAudio();
+    }
+
     /// <summary>A chapter scene's name is its number.</summary>
     private bool TryReadSceneNumber(out int number) =>
         int.TryParse(World.SceneManager.ActiveSceneName, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);

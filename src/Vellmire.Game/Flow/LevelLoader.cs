@@ -42,11 +42,7 @@ public sealed class LevelLoader : Component
     {
         yield return Wait.Seconds(1f);
         SceneLoadOperation? operation = World.SceneManager.LoadSceneAsync(sceneIndex);
-        if (operation is null)
-        {
-            yield break;
-        }
-        while (!operation.IsDone && operation.Error is null)
+        while (operation is { IsDone: false, Error: null })
         {
             float progress = Math.Clamp(operation.Progress / BuiltProgress, 0f, 1f);
             if (Cargando_Slider != null)
@@ -54,6 +50,24 @@ public sealed class LevelLoader : Component
                 Cargando_Slider.value = progress;
             }
             yield return null;
+        }
+        if (operation is not { IsDone: true })
+        {
+            Fallo(sceneIndex);
+        }
+    }
+
+    /// <summary>The scene is not in the build list or could not be built: the game manager takes the player out of the loading screen.</summary>
+    private void Fallo(int sceneIndex)
+    {
+        if (Cargando_Slider != null)
+        {
+            Cargando_Slider.value = 0f;
+        }
+        carga = default;
+        if (GM.gm != null)
+        {
+            GM.gm.CargaFallida(sceneIndex);
         }
     }
 }

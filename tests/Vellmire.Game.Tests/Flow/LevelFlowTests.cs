@@ -294,18 +294,18 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void A_scene_outside_the_build_list_is_refused_and_the_next_load_still_works()
+    public void A_scene_outside_the_build_list_is_refused_and_the_main_menu_loads_instead()
     {
         var flow = new FlowScene();
         flow.Gm.CargarJuego(42);
-        flow.RunFor(2);
+        flow.RunFor(1.5);
 
         Assert.True(flow.Base.LogSink.Contains("scene 42 is not in the build list"));
         Assert.Equal("3", flow.ActiveScene);
 
-        flow.Gm.CargarJuego(4);
         flow.RunFor(1.5);
-        Assert.Equal("4", flow.ActiveScene);
+        Assert.Equal("menu", flow.ActiveScene);
+        Assert.Equal([FlowScene.MenuScene], flow.Scenes.Requested);
     }
 
     [Fact]

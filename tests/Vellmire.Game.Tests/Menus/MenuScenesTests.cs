@@ -49,7 +49,7 @@ public class MenuScenesTests
     public void With_progress_the_continue_entry_shows_and_the_reached_chapters_show_their_pictures()
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("nivel", 3);
+        prefs.SetInt("nivel", 2);
         var menu = new ContentWorld(13, prefs);
         menu.Run(0.3);
 
@@ -58,10 +58,10 @@ public class MenuScenesTests
 
         Assert.True(menu.Active("CanvasMENU/MENU_PRINCIPAL/Continue"));
         Assert.True(menu.Active("CanvasMENU/CAPITULOS"));
-        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-3"), menu.Get<Image>("CanvasMENU/CAPITULOS/Slot 03").sprite);
-        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-locked"), menu.Get<Image>("CanvasMENU/CAPITULOS/Slot 04").sprite);
-        Assert.Equal("Chapter 3", menu.Get<Text>("CanvasMENU/CAPITULOS/Slot 03/Label").text);
-        Assert.Equal("Locked", menu.Get<Text>("CanvasMENU/CAPITULOS/Slot 04/Label").text);
+        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-2"), menu.Get<Image>("CanvasMENU/CAPITULOS/Slot 02").sprite);
+        Assert.Same(menu.World.Assets.Get<Texture>("tex/chapter-locked"), menu.Get<Image>("CanvasMENU/CAPITULOS/Slot 03").sprite);
+        Assert.Equal("Chapter 2", menu.Get<Text>("CanvasMENU/CAPITULOS/Slot 02/Label").text);
+        Assert.Equal("Locked", menu.Get<Text>("CanvasMENU/CAPITULOS/Slot 03/Label").text);
     }
 
     [Fact]
