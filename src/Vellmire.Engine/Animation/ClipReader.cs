@@ -160,6 +160,11 @@ internal static class ClipReader
     private static KeyShape? ReadValue(DataReader reader, JsonElement value, string path, ClipProperty property,
         KeyShape? first, List<float> into)
     {
+        if (value.ValueKind == JsonValueKind.Number && !float.IsFinite(value.GetSingle()))
+        {
+            reader.Problem(path, $"expected a finite number, found {value.GetRawText()}");
+            return null;
+        }
         KeyShape? found = value.ValueKind switch
         {
             JsonValueKind.Number => new KeyShape(1, Stepped: false),

@@ -24,15 +24,15 @@ internal sealed partial class PlanCompiler
         {
             node.Active = on;
         }
-        if (at.TryGet("position", out JsonAt position) && ReadVector(position, "a position") is { } p)
+        if (at.TryGet("position", out JsonAt position) && ReadVector(position, "a position", node.Name) is { } p)
         {
             node.Position = p;
         }
-        if (at.TryGet("rotation", out JsonAt rotation) && ReadVector(rotation, "a rotation in degrees") is { } r)
+        if (at.TryGet("rotation", out JsonAt rotation) && ReadVector(rotation, "a rotation in degrees", node.Name) is { } r)
         {
             node.Rotation = EulerAngles.ToQuaternion(r);
         }
-        if (at.TryGet("scale", out JsonAt scale) && ReadScale(scale) is { } s)
+        if (at.TryGet("scale", out JsonAt scale) && ReadScale(scale, node.Name) is { } s)
         {
             node.Scale = s;
         }
@@ -59,7 +59,7 @@ internal sealed partial class PlanCompiler
         return null;
     }
 
-    private Vector3? ReadVector(JsonAt at, string what)
+    private Vector3? ReadVector(JsonAt at, string what, string owner)
     {
         if (at.AsVector3() is { } vector)
         {
@@ -67,9 +67,16 @@ internal sealed partial class PlanCompiler
         }
         if (at.Kind == JsonValueKind.Array && at.Value.GetArrayLength() == 3)
         {
-            foreach (JsonAt item in at.Items().Where(i => i.Kind != JsonValueKind.Number))
+            foreach (JsonAt item in at.Items())
             {
-                file.Report(item.Path, $"expected a number, got {SceneJson.Describe(item.Value)}");
+                if (item.Kind != JsonValueKind.Number)
+                {
+                    file.Report(item.Path, $"expected a number, got {SceneJson.Describe(item.Value)}");
+                }
+                else if (!float.IsFinite(item.Value.GetSingle()))
+                {
+                    file.Report(item.Path, $"{what} of '{owner}' needs finite numbers, got {item.Value.GetRawText()}");
+                }
             }
             return null;
         }
@@ -78,12 +85,18 @@ internal sealed partial class PlanCompiler
     }
 
     /// <summary>[x, y, z], or one number for the same scale on every axis.</summary>
-    private Vector3? ReadScale(JsonAt at)
+    private Vector3? ReadScale(JsonAt at, string owner)
     {
-        if (at.Kind == JsonValueKind.Number && float.IsFinite(at.Value.GetSingle()))
+        if (at.Kind != JsonValueKind.Number)
         {
-            return new Vector3(at.Value.GetSingle());
+            return ReadVector(at, "a scale (one number or [x, y, z])", owner);
         }
-        return ReadVector(at, "a scale (one number or [x, y, z])");
+        float scale = at.Value.GetSingle();
+        if (float.IsFinite(scale))
+        {
+            return new Vector3(scale);
+        }
+        file.Report(at.Path, $"a scale of '{owner}' needs a finite number, got {at.Value.GetRawText()}");
+        return null;
     }
 }

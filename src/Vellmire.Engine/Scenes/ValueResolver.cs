@@ -122,10 +122,17 @@ internal sealed partial class ValueResolver
         object? value = ConvertNumber(at.Value, type);
         if (value is null)
         {
-            file.Report(at.Path, $"expected {TypeWording.Expected(type)} that fits in {type.Name}, got {at.Value.GetRawText()}");
+            file.Report(at.Path, OutOfRange(at.Value, type));
             return null;
         }
         return Constant(value);
+    }
+
+    /// <summary>What a number that does not fit its field is told: whole numbers fit their type, others are finite too.</summary>
+    private static string OutOfRange(JsonElement value, Type type)
+    {
+        string fits = ValueKinds.IsWholeNumber(type) ? "that fits in" : "finite and within the range of";
+        return $"expected {TypeWording.Expected(type)} {fits} {type.Name}, got {value.GetRawText()}";
     }
 
     private ValueMaker? EnumValue(JsonAt at, Type type)
@@ -149,6 +156,11 @@ internal sealed partial class ValueResolver
         if (at.AsVector3() is { } degrees)
         {
             return Constant(EulerAngles.ToQuaternion(degrees));
+        }
+        if (at.Kind == JsonValueKind.Array && at.Items().FirstOrDefault(i => i.Kind == JsonValueKind.Number && !float.IsFinite(i.Value.GetSingle())) is { Kind: JsonValueKind.Number } huge)
+        {
+            file.Report(huge.Path, $"expected a rotation of finite degrees, got {huge.Value.GetRawText()}");
+            return null;
         }
         return Mismatch(at, typeof(Quaternion));
     }

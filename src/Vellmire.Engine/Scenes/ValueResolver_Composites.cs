@@ -61,7 +61,9 @@ internal sealed partial class ValueResolver
             arguments[i] = item.Kind == JsonValueKind.Number ? ConvertNumber(item.Value, parameterType) : null;
             if (arguments[i] is null)
             {
-                file.Report(item.Path, $"expected {TypeWording.Expected(parameterType)}, got {item.Value.GetRawText()}");
+                file.Report(item.Path, item.Kind == JsonValueKind.Number
+                    ? OutOfRange(item.Value, parameterType)
+                    : $"expected {TypeWording.Expected(parameterType)}, got {item.Value.GetRawText()}");
                 ok = false;
             }
         }

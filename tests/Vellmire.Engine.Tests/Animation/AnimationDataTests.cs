@@ -69,6 +69,8 @@ public class AnimationDataTests
             "door.clip.json: tracks[0].keys[0].time: expected a number of at least 0, found -1" },
         { """{ "tracks": [ { "path": "Leaf//Knob", "property": "scale", "keys": [ { "time": 0, "value": [1, 1, 1] } ] } ] }""",
             "door.clip.json: tracks[0].path: expected child names separated by '/', found \"Leaf//Knob\"" },
+        { """{ "tracks": [ { "component": "Light", "member": "intensity", "keys": [ { "time": 0, "value": 1e39 } ] } ] }""",
+            "door.clip.json: tracks[0].keys[0].value: expected a finite number, found 1e39" },
         { """{ "tracks": [ { "property": "scale", "keys": [] } ] }""", "door.clip.json: tracks[0].keys: expected at least one key" },
         { """{ "events": [ { "time": 0.5 } ] }""", "door.clip.json: events[0].method: required, but missing" },
         { """{ "events": [ { "time": 0.5, "method": "Open Door" } ] }""", "door.clip.json: events[0].method: expected a method name, found \"Open Door\"" },

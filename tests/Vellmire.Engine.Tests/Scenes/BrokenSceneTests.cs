@@ -84,6 +84,30 @@ public class BrokenSceneTests
             "objects[0]/position[1]: expected a number, got a string"
         },
         {
+            """{"objects": [{"name": "A", "position": [1e39, 2, 3]}]}""",
+            "scenes/broken.json: objects[0]/position[0]: a position of 'A' needs finite numbers, got 1e39"
+        },
+        {
+            """{"objects": [{"name": "A", "rotation": [0, -1e39, 0]}]}""",
+            "objects[0]/rotation[1]: a rotation in degrees of 'A' needs finite numbers, got -1e39"
+        },
+        {
+            """{"objects": [{"name": "A", "scale": 1e39}]}""",
+            "objects[0]/scale: a scale of 'A' needs a finite number, got 1e39"
+        },
+        {
+            """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"speed": 1e39}}]}]}""",
+            "objects[0]/components[0]/fields/speed: expected a number finite and within the range of Single, got 1e39"
+        },
+        {
+            """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"offset": [0, 1e39, 0]}}]}]}""",
+            "objects[0]/components[0]/fields/offset[1]: expected a number finite and within the range of Single, got 1e39"
+        },
+        {
+            """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"facing": [1e39, 0, 0]}}]}]}""",
+            "objects[0]/components[0]/fields/facing[0]: expected a rotation of finite degrees, got 1e39"
+        },
+        {
             """{"objects": [{"name": "A", "positon": [0, 1, 0]}]}""",
             "objects[0]/positon: unknown key 'positon' in an object (did you mean 'position'?)"
         },
