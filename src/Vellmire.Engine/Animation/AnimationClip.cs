@@ -16,6 +16,8 @@ public sealed class AnimationClip : Asset
     private readonly string? clipName;
     private ClipWrap wrap;
     private float? length;
+    private string? nameFromAsset;
+    private string? assetNameSeen;
 
     public AnimationClip(string? clipName = null, ClipWrap wrap = ClipWrap.Once)
     {
@@ -24,7 +26,7 @@ public sealed class AnimationClip : Asset
     }
 
     /// <summary>The name a <see cref="ClipAnimation"/> plays it by: the data's "name", else the last part of the asset name.</summary>
-    public string ClipName => clipName ?? Name[(Name.LastIndexOf('/') + 1)..];
+    public string ClipName => clipName ?? NameFromAsset();
 
     public ClipWrap Wrap
     {
@@ -130,5 +132,16 @@ public sealed class AnimationClip : Asset
         }
         tracks.Add(new ClipTrack(path, property, componentType, member, width, stepped, times, values, $"tracks[{tracks.Count}]"));
         return this;
+    }
+
+    /// <summary>The last part of the asset name, cut once per name.</summary>
+    private string NameFromAsset()
+    {
+        if (!ReferenceEquals(assetNameSeen, Name))
+        {
+            assetNameSeen = Name;
+            nameFromAsset = Name[(Name.LastIndexOf('/') + 1)..];
+        }
+        return nameFromAsset!;
     }
 }

@@ -117,8 +117,10 @@ public sealed partial class Animator : Component, IAnimationStep
     private void TryTransition(double before, double after)
     {
         AnimatorTransition? chosen = null;
-        foreach (AnimatorTransition t in bound!.Transitions)
+        IReadOnlyList<AnimatorTransition> transitions = bound!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            AnimatorTransition t = transitions[i];
             if (t.From is null && (t.CanTransitionToSelf || t.To != current!.State.Name) && Holds(t, before, after))
             {
                 chosen = t;
@@ -127,8 +129,9 @@ public sealed partial class Animator : Component, IAnimationStep
         }
         if (chosen is null)
         {
-            foreach (AnimatorTransition t in bound.Transitions)
+            for (int i = 0; i < transitions.Count; i++)
             {
+                AnimatorTransition t = transitions[i];
                 if (t.From == current!.State.Name && Holds(t, before, after))
                 {
                     chosen = t;
@@ -172,9 +175,10 @@ public sealed partial class Animator : Component, IAnimationStep
         {
             return false;
         }
-        foreach (AnimatorCondition condition in t.Conditions)
+        IReadOnlyList<AnimatorCondition> conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }

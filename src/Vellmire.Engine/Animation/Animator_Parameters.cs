@@ -93,8 +93,10 @@ public sealed partial class Animator
 
     private void ConsumeTriggers(AnimatorTransition transition)
     {
-        foreach (AnimatorCondition condition in transition.Conditions)
+        IReadOnlyList<AnimatorCondition> conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
+            AnimatorCondition condition = conditions[i];
             int index = parameterIndex[condition.Parameter];
             if (types[index] == AnimatorParameterType.Trigger)
             {

@@ -62,7 +62,14 @@ public sealed class ClipAnimation : Component, IAnimationStep
     }
 
     /// <summary>The state of the clip with that name, or null.</summary>
-    public ClipState? this[string name] => States.Find(s => s.Name == name);
+    public ClipState? this[string name]
+    {
+        get
+        {
+            int at = IndexOf(name);
+            return at < 0 ? null : states[at];
+        }
+    }
 
     public bool IsPlayingClip(string name) => this[name]?.IsPlaying ?? false;
 
@@ -73,7 +80,7 @@ public sealed class ClipAnimation : Component, IAnimationStep
     public void AddClip(AnimationClip newClip, string? name = null)
     {
         name ??= newClip.ClipName;
-        int at = States.FindIndex(s => s.Name == name);
+        int at = IndexOf(name);
         var state = new ClipState(this, name, newClip);
         if (at < 0)
         {
@@ -124,8 +131,7 @@ public sealed class ClipAnimation : Component, IAnimationStep
         {
             return false;
         }
-        bool othersShowing = states.Exists(s => s != state && s.IsPlaying && s.Weight > 0f);
-        if (fadeSeconds <= 0f || !othersShowing)
+        if (fadeSeconds <= 0f || !OthersShowing(state))
         {
             return Play(name);
         }
@@ -228,6 +234,31 @@ public sealed class ClipAnimation : Component, IAnimationStep
             }
         }
         states.Add(new ClipState(this, name, candidate));
+    }
+
+    private int IndexOf(string name)
+    {
+        List<ClipState> all = States;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i].Name == name)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private bool OthersShowing(ClipState state)
+    {
+        foreach (ClipState other in states)
+        {
+            if (other != state && other.IsPlaying && other.Weight > 0f)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private ClipState? Find(string name)

@@ -178,6 +178,9 @@ public abstract class Component : EngineObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentsInChildren<T>(includeInactive);
 
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren(into, includeInactive);
+
     /// <summary>Calls this component's method <paramref name="methodName"/> after <paramref name="seconds"/> of scaled time.</summary>
     public void Invoke(string methodName, float seconds) =>
         World.DelayedCalls.Schedule(this, methodName, seconds, -1f);

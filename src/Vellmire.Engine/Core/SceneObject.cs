@@ -158,6 +158,13 @@ public sealed class SceneObject : EngineObject
         return found;
     }
 
+    /// <summary>Fills <paramref name="into"/> (emptied first) like <see cref="GetComponentsInChildren{T}(bool)"/>, without a new list.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
+    }
+
     /// <summary>Calls the method of that name on every component of this object that has one.</summary>
     public void SendMessage(string methodName, object? argument = null, bool required = false)
     {

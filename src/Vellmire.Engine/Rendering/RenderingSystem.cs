@@ -15,6 +15,7 @@ public sealed class RenderingSystem : WorldSystem
     private readonly List<MeshRenderer> hidden = new();
     private readonly List<CameraFrustum> frusta = new();
     private readonly List<Camera> frustumCameras = new();
+    private readonly Stack<List<Component>> snapshots = new();
     private MeshRenderer[] pass = [];
 
     /// <summary>Enabled cameras on active objects, in the order they were enabled.</summary>
@@ -182,8 +183,12 @@ public sealed class RenderingSystem : WorldSystem
 
     private void Notify(MeshRenderer r, bool visible)
     {
-        ListView<Component> components = r.SceneObject.Components;
-        Component[] receivers = [.. components];
+        // The hooks may add or remove components, so they are called from a copy; copies are pooled because a hook may nest.
+        List<Component> receivers = snapshots.Count > 0 ? snapshots.Pop() : new List<Component>();
+        foreach (Component c in r.SceneObject.Components)
+        {
+            receivers.Add(c);
+        }
         foreach (Component c in receivers)
         {
             if (!c.IsActiveAndEnabled)
@@ -199,5 +204,7 @@ public sealed class RenderingSystem : WorldSystem
                 World.Lifecycle.Guard(c, "OnBecameInvisible", static x => x.CallBecameInvisible());
             }
         }
+        receivers.Clear();
+        snapshots.Push(receivers);
     }
 }

@@ -16,6 +16,8 @@ public sealed partial class CanvasSystem : WorldSystem
     private readonly List<TouchControls> touchControls = new();
     private readonly List<UiNode> nodes = new();
     private readonly List<Canvas> roots = new();
+    private Selectable[] snapshotBuffer = [];
+    private bool settling;
 
     /// <summary>Measures text for layout; the window backend puts its fonts here.</summary>
     public IFontMetrics FontMetrics { get; set; } = EstimatedFontMetrics.Instance;
@@ -82,9 +84,33 @@ public sealed partial class CanvasSystem : WorldSystem
         {
             group.ClampAlpha();
         }
-        Selectable[] snapshot = [.. selectables];
-        foreach (Selectable s in snapshot)
+        // A change hook may add or remove widgets or lay out again, so the walk goes over a copy; the
+        // outermost walk reuses one buffer.
+        int count = selectables.Count;
+        bool nested = settling;
+        if (!nested && snapshotBuffer.Length < count)
         {
+            snapshotBuffer = new Selectable[count * 2];
+        }
+        Selectable[] snapshot = nested ? new Selectable[count] : snapshotBuffer;
+        selectables.CopyTo(snapshot);
+        settling = true;
+        try
+        {
+            SettleWidgets(snapshot, count);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            settling = nested;
+        }
+    }
+
+    private static void SettleWidgets(Selectable[] snapshot, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Selectable s = snapshot[i];
             if (!s.IsActiveAndEnabled)
             {
                 continue;
@@ -198,7 +224,7 @@ public sealed partial class CanvasSystem : WorldSystem
             here = here with { Tint = here.Tint * selectable.Tint, Selectable = selectable };
         }
         nodes.Add(new UiNode(o, canvas, own.Map(layout), scale, here.Alpha, here.Tint, here.Interactable, here.BlocksRaycasts, here.Selectable));
-        IReadOnlyList<Transform> children = o.Transform.Children;
+        ListView<Transform> children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
             Visit(children[i].SceneObject, canvas, own, layout, scale, here);

@@ -9,6 +9,8 @@ public sealed class ORV_DisableDummyMesh : Component
 {
     public SceneObject? Anims;
 
+    private readonly List<SkinnedMeshRenderer> meshes = new();
+
     protected override void Update()
     {
         ClipAnimation? animation = Anims?.GetComponent<ClipAnimation>();
@@ -17,7 +19,8 @@ public sealed class ORV_DisableDummyMesh : Component
             return;
         }
         bool playing = animation.IsPlaying;
-        foreach (SkinnedMeshRenderer renderer in GetComponentsInChildren<SkinnedMeshRenderer>())
+        GetComponentsInChildren(meshes);
+        foreach (SkinnedMeshRenderer renderer in meshes)
         {
             renderer.Enabled = playing;
         }
