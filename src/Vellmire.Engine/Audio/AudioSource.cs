@@ -110,8 +110,7 @@ public class AudioSource : Component
     {
         if (oneShot is not null)
         {
-            world.GetSystem<AudioSystem>().Play(
-                new AudioVoice(oneShot, null, true, 1f, VoiceSettings.AtPoint(position, Math.Clamp(volume, 0f, 1f))));
+            world.GetSystem<AudioSystem>().Play(oneShot, null, true, 1f, VoiceSettings.AtPoint(position, Math.Clamp(volume, 0f, 1f)));
         }
     }
 
@@ -159,10 +158,9 @@ public class AudioSource : Component
 
     private AudioVoice StartVoice(AudioClip played, bool isOneShot, float volumeScale)
     {
-        var voice = new AudioVoice(played, this, isOneShot, volumeScale, default);
+        AudioVoice voice = World.GetSystem<AudioSystem>().Play(played, this, isOneShot, volumeScale, default);
         voice.Settings = SettingsFor(voice);
         voices.Add(voice);
-        World.GetSystem<AudioSystem>().Play(voice);
         return voice;
     }
 }

@@ -23,7 +23,19 @@ public sealed class AudioSystem : WorldSystem
     public AudioMixer? Mixer { get; set; }
 
     /// <summary>Clips sounding now, free-standing ones included.</summary>
-    public int PlayingVoiceCount => mixer.Voices.Count(v => v.IsPlaying);
+    public int PlayingVoiceCount
+    {
+        get
+        {
+            IReadOnlyList<AudioVoice> voices = mixer.Voices;
+            int playing = 0;
+            for (int i = 0; i < voices.Count; i++)
+            {
+                playing += voices[i].IsPlaying ? 1 : 0;
+            }
+            return playing;
+        }
+    }
 
     protected internal override void AfterUpdate()
     {
@@ -50,7 +62,8 @@ public sealed class AudioSystem : WorldSystem
         Output?.Write(stereo);
     }
 
-    internal void Play(AudioVoice voice) => mixer.Add(voice);
+    internal AudioVoice Play(AudioClip clip, AudioSource? source, bool isOneShot, float volumeScale, VoiceSettings settings) =>
+        mixer.Start(clip, source, isOneShot, volumeScale, settings);
 
     internal void AddZone(AudioReverbZone zone)
     {

@@ -1,6 +1,9 @@
 namespace Vellmire.Engine.Audio;
 
-/// <summary>One clip being played: a source's clip, one of its one-shots, or a free-standing sound.</summary>
+/// <summary>
+/// One clip being played: a source's clip, one of its one-shots, or a free-standing sound. The mixer keeps
+/// the voices that ended and hands them out again (<see cref="Restart"/>), so playing a sound allocates nothing.
+/// </summary>
 internal sealed class AudioVoice
 {
     /// <summary>Starts, stops and pauses fade over this many frames (3 ms) so they never click.</summary>
@@ -15,21 +18,17 @@ internal sealed class AudioVoice
 
     public AudioVoice(AudioClip clip, AudioSource? source, bool isOneShot, float volumeScale, VoiceSettings settings)
     {
-        Clip = clip;
-        Source = source;
-        IsOneShot = isOneShot;
-        VolumeScale = volumeScale;
-        Settings = settings;
+        Restart(clip, source, isOneShot, volumeScale, settings);
     }
 
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; } = null!;
 
     /// <summary>The source that plays it; none for a free-standing sound.</summary>
-    public AudioSource? Source { get; }
+    public AudioSource? Source { get; private set; }
 
-    public bool IsOneShot { get; }
+    public bool IsOneShot { get; private set; }
 
-    public float VolumeScale { get; }
+    public float VolumeScale { get; private set; }
 
     public VoiceSettings Settings { get; set; }
 
@@ -45,6 +44,24 @@ internal sealed class AudioVoice
     public bool IsPlaying => !Finished && !Stopping && !Paused;
 
     public float Seconds => (float)(Position / Clip.SampleRate);
+
+    /// <summary>Makes this voice a new one from the start of <paramref name="clip"/>.</summary>
+    public void Restart(AudioClip clip, AudioSource? source, bool isOneShot, float volumeScale, VoiceSettings settings)
+    {
+        Clip = clip;
+        Source = source;
+        IsOneShot = isOneShot;
+        VolumeScale = volumeScale;
+        Settings = settings;
+        Position = 0;
+        Paused = false;
+        Stopping = false;
+        Finished = false;
+        envelope = 0f;
+        gainLeft = 0f;
+        gainRight = 0f;
+        hasGains = false;
+    }
 
     public void Stop() => Stopping = true;
 

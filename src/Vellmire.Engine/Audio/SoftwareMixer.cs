@@ -4,6 +4,7 @@ namespace Vellmire.Engine.Audio;
 internal sealed class SoftwareMixer
 {
     private readonly List<AudioVoice> voices = new();
+    private readonly Stack<AudioVoice> spare = new();
     private readonly int sampleRate;
     private readonly Reverb reverb;
     private readonly MasterBus master;
@@ -17,7 +18,22 @@ internal sealed class SoftwareMixer
 
     public IReadOnlyList<AudioVoice> Voices => voices;
 
-    public void Add(AudioVoice voice) => voices.Add(voice);
+    /// <summary>Starts a voice, reusing one that ended.</summary>
+    public AudioVoice Start(AudioClip clip, AudioSource? source, bool isOneShot, float volumeScale, VoiceSettings settings)
+    {
+        AudioVoice voice;
+        if (spare.Count > 0)
+        {
+            voice = spare.Pop();
+            voice.Restart(clip, source, isOneShot, volumeScale, settings);
+        }
+        else
+        {
+            voice = new AudioVoice(clip, source, isOneShot, volumeScale, settings);
+        }
+        voices.Add(voice);
+        return voice;
+    }
 
     /// <summary>Fills <paramref name="stereo"/> with the next frames of the mix and drops the voices that ended.</summary>
     public void Render(Span<float> stereo, in AudioListenerPose listener, in MixSettings settings)
@@ -40,6 +56,7 @@ internal sealed class SoftwareMixer
             {
                 voices.RemoveAt(i);
                 voice.Source?.Forget(voice);
+                spare.Push(voice);
             }
         }
         reverb.Process(stereo, settings.ReverbSend, settings.ReverbPreset);
