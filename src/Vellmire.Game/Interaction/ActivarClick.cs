@@ -3,21 +3,20 @@ using Vellmire.Engine.Physics;
 
 namespace Vellmire.Game.Interaction;
 
-/// <summary>Keeps an object's click collider on only while the player stands in this object's trigger volume.</summary>
+/// <summary>
+/// Keeps an object's click collider on only while the player stands in this object's trigger volume. The
+/// collider starts off even for a player already inside: it comes on at the next entry.
+/// </summary>
 public sealed class ActivarClick : Component
 {
     public BoxCollider? box;
 
-    /// <summary>Physics steps run before the first frame's start, so a player already inside is remembered.</summary>
-    private bool playerInside;
-
-    protected override void Start() => SetBox(playerInside);
+    protected override void Start() => SetBox(false);
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.CompareTag("Player"))
         {
-            playerInside = true;
             SetBox(true);
         }
     }
@@ -26,7 +25,6 @@ public sealed class ActivarClick : Component
     {
         if (other.SceneObject.CompareTag("Player"))
         {
-            playerInside = false;
             SetBox(false);
         }
     }

@@ -37,10 +37,10 @@ public sealed class ORV_InteractObject : Component
             return;
         }
         SetRendererOn(false);
-        Transform.SetParent(examine.Transform, keepWorld: true);
         Transform.Position = examine.Transform.Position;
         Transform.Rotation = examine.Transform.Rotation;
         Transform.LocalScale = new Vector3(escala);
+        Transform.SetParent(examine.Transform, keepWorld: true);
         ExamineLayers.SetTree(SceneObject, ExamineLayers.Examined);
         if (evento)
         {

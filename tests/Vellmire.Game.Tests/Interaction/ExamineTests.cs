@@ -42,6 +42,21 @@ public sealed class ExamineTests
     }
 
     [Fact]
+    public void An_object_under_a_scaled_parent_gets_its_scale_at_home_before_moving_to_the_anchor()
+    {
+        SceneObject shelf = rig.World.CreateObject("Shelf");
+        shelf.Transform.LocalScale = new Vector3(2f);
+        ORV_InteractObject note = Examinable("Note", Home, parent: shelf.Transform);
+        note.escala = 0.5f;
+        rig.Started();
+
+        rig.ExamineKey();
+
+        Assert.Same(rig.Anchor.Transform, note.Transform.Parent);
+        AssertClose(new Vector3(1f), note.Transform.LossyScale);
+    }
+
+    [Fact]
     public void The_object_is_shown_facing_the_viewer_turned_twenty_degrees_once_the_viewer_has_run()
     {
         ORV_InteractObject note = Examinable("Note", Home);
@@ -56,7 +71,7 @@ public sealed class ExamineTests
         Vector3 expected = Vector3.Transform(toViewer, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20f * MathF.PI / 180f));
         AssertClose(expected, note.Transform.Forward);
         Assert.True(renderer.Enabled);
-        Assert.Equal(rig.Anchor.Transform.Position, note.Transform.Position);
+        AssertClose(rig.Anchor.Transform.Position, note.Transform.Position);
     }
 
     [Fact]
@@ -266,6 +281,29 @@ public sealed class ExamineTests
         rig.Run(0.05);
         rig.Click();
         Assert.Single(probe.Received);
+    }
+
+    [Fact]
+    public void A_near_only_object_starts_unclickable_even_with_the_player_inside_its_volume_on_the_first_frame()
+    {
+        SceneObject button = rig.Target("Button", InteractionRig.Ahead(1f));
+        button.AddComponent<ZT_DynamicObject>();
+        MessageProbe probe = button.AddComponent<MessageProbe>();
+        SceneObject volume = rig.World.CreateObject("Near");
+        volume.Transform.Position = rig.Player.Transform.Position;
+        BoxCollider area = volume.AddComponent<BoxCollider>();
+        area.isTrigger = true;
+        area.size = new Vector3(4f);
+        volume.AddComponent<ActivarClick>().box = button.GetComponent<BoxCollider>();
+        rig.Player.AddComponent<CharacterController>();
+        button.SetActive(true);
+        rig.Controller.Enabled = false;
+
+        rig.World.Step(1f / 30f);
+        Assert.False(button.GetComponent<BoxCollider>()!.Enabled);
+        rig.Run(0.1);
+        rig.Click();
+        Assert.Empty(probe.Received);
     }
 
     private ORV_InteractObject Examinable(string name, Vector3 at, Transform? parent = null, float size = 0.3f)
