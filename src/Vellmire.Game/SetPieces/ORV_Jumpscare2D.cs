@@ -33,7 +33,6 @@ public sealed class ORV_Jumpscare2D : Component
     private bool active;
     private SceneObject? jumpScareObj;
     private Image? jumpScareSpriteRenderer;
-    private Vector4 restColor;
     private SceneObject? Player;
 
     protected override void Start()
@@ -88,12 +87,11 @@ public sealed class ORV_Jumpscare2D : Component
         {
             rect.anchoredPosition = spritePosition;
         }
-        restColor = jumpScareSpriteRenderer.color;
         jumpScareSpriteRenderer.sprite = jumpScareSprite;
         jumpScareSpriteRenderer.color = spriteColor;
     }
 
-    /// <summary>Puts back the empty picture and the colour the image had before, so an image kept clear at rest stays clear.</summary>
+    /// <summary>Puts back <see cref="nullSprite"/> only; the tint stays, so the empty picture is what hides the fright.</summary>
     private IEnumerator HideSprite()
     {
         yield return Wait.Seconds(showFor);
@@ -101,7 +99,6 @@ public sealed class ORV_Jumpscare2D : Component
         if (jumpScareSpriteRenderer != null)
         {
             jumpScareSpriteRenderer.sprite = nullSprite;
-            jumpScareSpriteRenderer.color = restColor;
         }
     }
 

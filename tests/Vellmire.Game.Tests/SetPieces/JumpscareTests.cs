@@ -52,7 +52,7 @@ public sealed class JumpscareTests
 
         rig.Run(0.15);
         Assert.Same(empty, picture.sprite);
-        Assert.Equal(Clear, picture.color);
+        Assert.Equal(new Vector4(1f, 0.9f, 0.9f, 1f), picture.color);
         Assert.Equal([0.8f], rig.Shakes.Values);
         Assert.False(scare.SceneObject.GetComponent<MeshRenderer>()!.Enabled);
     }
