@@ -68,8 +68,9 @@ public sealed class MouseLook
     }
 
     /// <summary>
-    /// Escape released frees the cursor, a click locks it again. While time stands still (the pause screen)
-    /// the cursor is left to the menus, so clicking their buttons does not lock it away.
+    /// Escape released frees the cursor, a click released locks it again; both in one frame end locked.
+    /// While time stands still (the pause screen) the cursor is left to the menus, so clicking their
+    /// buttons does not lock it away.
     /// </summary>
     public void UpdateCursorLock(Input input, Time time)
     {
@@ -85,7 +86,7 @@ public sealed class MouseLook
         {
             m_cursorIsLocked = false;
         }
-        else if (input.GetKeyUp(KeyCode.Mouse0))
+        if (input.GetKeyUp(KeyCode.Mouse0))
         {
             m_cursorIsLocked = true;
         }

@@ -203,6 +203,22 @@ public class MovementTests
     }
 
     [Fact]
+    public void Escape_and_a_click_released_in_the_same_frame_leave_the_cursor_locked()
+    {
+        PlayerRig rig = Standing();
+        rig.Keys.Tap(KeyCode.Escape);
+        rig.Run(3f / 60f);
+        Assert.False(rig.World.Input.CursorLocked);
+
+        rig.Keys.Tap(KeyCode.Escape);
+        rig.Keys.Tap(KeyCode.Mouse0);
+        rig.Run(3f / 60f);
+
+        Assert.True(rig.World.Input.CursorLocked);
+        Assert.False(rig.World.Input.CursorVisible);
+    }
+
+    [Fact]
     public void Walking_into_a_loose_body_pushes_it_but_standing_on_one_does_not()
     {
         PlayerRig rig = Standing();
