@@ -72,6 +72,21 @@ public class GameOverTests
         Assert.Equal(1f, room.World.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(GM.Platform.Android, new[] { 3000 })]
+    [InlineData(GM.Platform.PC, new int[0])]
+    public void Death_vibrates_the_phone_for_three_seconds_and_a_computer_not_at_all(GM.Platform platform, int[] expected)
+    {
+        var room = new TestRoom(platform);
+        room.Run(0.5);
+        Assert.Empty(room.Content.Devices.Vibrations);
+
+        room.Health.Damage(500f);
+        room.Run(0.5);
+
+        Assert.Equal(expected, room.Content.Devices.Vibrations);
+    }
+
     [Fact]
     public void The_dead_copy_fades_the_sound_out_and_is_removed_seven_seconds_after_the_screen()
     {

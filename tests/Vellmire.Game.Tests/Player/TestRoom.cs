@@ -16,9 +16,9 @@ public sealed class TestRoom
 
     private const float Frame = 1f / 60f;
 
-    public TestRoom()
+    public TestRoom(GM.Platform platform = GM.Platform.PC)
     {
-        Content = new ContentWorld(Scene);
+        Content = new ContentWorld(Scene, platform: platform);
     }
 
     public ContentWorld Content { get; }
