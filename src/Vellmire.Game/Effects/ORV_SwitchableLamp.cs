@@ -8,6 +8,9 @@ namespace Vellmire.Game.Effects;
 public sealed class ORV_SwitchableLamp : Component
 {
     public bool isOn;
+
+    /// <summary>Scene data the lamp does not read.</summary>
+    public bool FlickLight;
     public AudioClip? LampSwitchOn;
     public AudioClip? LampSwitchOff;
     public float volumeSwitch;
@@ -16,6 +19,9 @@ public sealed class ORV_SwitchableLamp : Component
     public Material? DisabledLampMaterial;
     public Light? lampLight;
     public AudioSource? audioSource_switch;
+
+    /// <summary>Scene data the lamp does not read.</summary>
+    public AudioSource? audioSource_noise;
 
     public void SwitchOn()
     {

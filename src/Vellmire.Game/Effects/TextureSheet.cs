@@ -21,11 +21,15 @@ public static class TextureSheet
     /// <summary>The cell after <paramref name="index"/>, back to 0 after the last.</summary>
     public static int Next(int index, int columns, int rows) => index + 1 >= columns * rows ? 0 : index + 1;
 
-    public static void WriteScale(SceneObject sheet, int columns, int rows) =>
-        Material(sheet)?.SetTextureScale(Engine.Rendering.Material.MainTextureProperty, Scale(columns, rows));
+    public static void WriteScale(SceneObject sheet, int columns, int rows) => WriteScale(sheet, Scale(columns, rows));
 
-    public static void WriteCell(SceneObject sheet, int index, int columns, int rows) =>
-        Material(sheet)?.SetTextureOffset(Engine.Rendering.Material.MainTextureProperty, Offset(index, columns, rows));
+    public static void WriteScale(SceneObject sheet, Vector2 scale) =>
+        Material(sheet)?.SetTextureScale(Engine.Rendering.Material.MainTextureProperty, scale);
+
+    public static void WriteCell(SceneObject sheet, int index, int columns, int rows) => WriteOffset(sheet, Offset(index, columns, rows));
+
+    public static void WriteOffset(SceneObject sheet, Vector2 offset) =>
+        Material(sheet)?.SetTextureOffset(Engine.Rendering.Material.MainTextureProperty, offset);
 
     private static Material? Material(SceneObject sheet) => sheet.GetComponent<MeshRenderer>()?.sharedMaterial;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vellmire.Engine;
 
 namespace Vellmire.Game.Effects;
@@ -9,9 +10,15 @@ public sealed class TiledTexture : Component
     public int rows = 2;
     public int index;
 
+    /// <summary>The last offset and scale written; a value from the scene is replaced when the cell is shown.</summary>
+    public Vector2 offset;
+    public Vector2 size;
+
     protected override void OnEnable()
     {
-        TextureSheet.WriteScale(SceneObject, columns, rows);
-        TextureSheet.WriteCell(SceneObject, index, columns, rows);
+        size = TextureSheet.Scale(columns, rows);
+        TextureSheet.WriteScale(SceneObject, size);
+        offset = TextureSheet.Offset(index, columns, rows);
+        TextureSheet.WriteOffset(SceneObject, offset);
     }
 }

@@ -24,15 +24,31 @@ public sealed partial class ORV_RaycastManager : Component
     public SceneObject? UI_Ver;
     public SceneObject? UI_Ver_PC;
     public SceneObject? UI_Menu;
+
+    /// <summary>Scene data the raycaster does not read.</summary>
+    public SceneObject? UI_Linterna;
     public ORV_ExamineRotation? Examine;
     public float distance = 2f;
     public int layerMaskInteract;
+
+    /// <summary>The ray's colour in an editor view; not used while playing.</summary>
+    public Vector4 RayGizmoColor = Vector4.One;
     public List<AudioClip> KeyPickup = new();
     public List<AudioClip> GeneralPickup = new();
     public AudioClip? CantPickup;
     public float pickupVolume;
+
+    /// <summary>Scene data the raycaster does not read.</summary>
+    public float revealVolume;
     public SceneObject? raycasted_obj;
     public float RevealWait;
+
+    /// <summary>
+    /// Whether a separate head bob or lean was switched off on taking an object up. This player has neither
+    /// (its bob is the controller's, which examining disables), so scene data may set them but nothing reads them.
+    /// </summary>
+    public bool hasPeak;
+    public bool hasHBob;
 
     private const string KeyTag = "Key";
     private const string FlashlightTag = "Flashlight";

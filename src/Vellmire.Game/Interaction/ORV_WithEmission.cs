@@ -10,6 +10,9 @@ public sealed class ORV_WithEmission : Component
     public Material? normal_mat;
     public Material? raycasted_mat;
 
+    /// <summary>Scene data this component does not read.</summary>
+    public SceneObject? rayedObj;
+
     private SceneObject? mesh;
     private ORV_RaycastManager? rayScript;
 

@@ -35,6 +35,9 @@ public sealed class ORV_Flashlight : Component
     public float health;
     public float MaxHealth;
     public float DecreaseSpeed;
+
+    /// <summary>Scene data the flashlight does not read.</summary>
+    public float battery_quantity;
     public Light? lightSource;
     public AudioClip? DrawSound;
     public AudioClip? PutDownSound;

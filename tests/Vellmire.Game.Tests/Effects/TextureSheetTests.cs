@@ -106,13 +106,15 @@ public sealed class TextureSheetTests
     {
         var tiled = rig.Sheet.AddComponent<TiledTexture>();
         tiled.columns = 4;
-        tiled.rows = 2;
-        tiled.index = 5;
+        tiled.rows = 5;
+        tiled.index = 14;
 
         rig.Sheet.SetActive(true);
 
-        Assert.Equal(new Vector2(0.25f, 0.5f), rig.Offset);
-        Assert.Equal(new Vector2(0.25f, 0.5f), rig.Scale);
+        Assert.Equal(0.5f, rig.Offset.X, 5);
+        Assert.Equal(0.6f, rig.Offset.Y, 5);
+        Assert.Equal(0.25f, rig.Scale.X, 5);
+        Assert.Equal(0.2f, rig.Scale.Y, 5);
     }
 
     [Fact]
