@@ -14,7 +14,7 @@ public sealed partial class World
         ObjectTreePlan plan = prefab.Plan
             ?? throw new InvalidOperationException($"{prefab} did not load, so it cannot be instantiated");
         var staging = new Scene(this, ActiveScene.Name, ActiveScene.BuildIndex);
-        var builder = new PlanBuilder(plan, staging);
+        var builder = new PlanBuilder(plan, staging, ActiveScene);
         builder.BuildAll();
         SceneObject root = builder.Objects[plan.Roots[0].Index];
         if (parent is not null)

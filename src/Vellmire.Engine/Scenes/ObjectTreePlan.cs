@@ -3,10 +3,11 @@ namespace Vellmire.Engine.Scenes;
 /// <summary>A checked scene or prefab, ready to build any number of times.</summary>
 internal sealed class ObjectTreePlan
 {
-    public ObjectTreePlan(string file, ObjectPlan[] nodes, ObjectPlan[] roots, PrefabField[] prefabFields)
+    public ObjectTreePlan(string file, ObjectPlan[] nodes, ObjectPlan[] roots, PrefabField[] prefabFields, SceneReference[] sceneReferences)
     {
         File = file;
         PrefabFields = prefabFields;
+        SceneReferences = sceneReferences;
         Nodes = nodes;
         Roots = roots;
         var order = new List<ObjectPlan>(nodes.Length);
@@ -26,6 +27,9 @@ internal sealed class ObjectTreePlan
 
     /// <summary>Prefabs named by field values in this tree, its nested prefabs included.</summary>
     public PrefabField[] PrefabFields { get; }
+
+    /// <summary>Scene-rooted paths written in this prefab and the prefabs it nests, for the scenes that place it.</summary>
+    public SceneReference[] SceneReferences { get; }
 
     /// <summary>Parents before children, siblings in file order.</summary>
     public ObjectPlan[] BuildOrder { get; }

@@ -12,12 +12,15 @@ internal sealed class PlanBuilder
 
     private readonly ObjectTreePlan plan;
     private readonly Scene scene;
+    private readonly Scene rootsOf;
     private readonly Component[][] components;
 
-    public PlanBuilder(ObjectTreePlan plan, Scene scene)
+    /// <summary>Builds into <paramref name="scene"/>; scene-rooted paths start from <paramref name="rootsOf"/> (by default that scene).</summary>
+    public PlanBuilder(ObjectTreePlan plan, Scene scene, Scene? rootsOf = null)
     {
         this.plan = plan;
         this.scene = scene;
+        this.rootsOf = rootsOf ?? scene;
         Objects = new SceneObject[plan.Nodes.Length];
         components = new Component[plan.BuildOrder.Length][];
     }
@@ -35,7 +38,7 @@ internal sealed class PlanBuilder
             MakeObjects(batch * ObjectsPerStep, Math.Min(total, (batch + 1) * ObjectsPerStep));
             yield return (batch + 1) / (2f * batches);
         }
-        var scope = new BuildScope(scene.World, Objects);
+        var scope = new BuildScope(scene.World, Objects, rootsOf);
         for (int batch = 0; batch < batches; batch++)
         {
             SetFields(scope, batch * ObjectsPerStep, Math.Min(total, (batch + 1) * ObjectsPerStep));

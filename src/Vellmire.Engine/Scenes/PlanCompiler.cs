@@ -18,6 +18,7 @@ internal sealed partial class PlanCompiler
     private readonly IReadOnlyList<string> prefabChain;
     private readonly List<ObjectPlan> nodes = new();
     private readonly List<PrefabField> nestedPrefabFields = new();
+    private readonly List<SceneReference> sceneReferences = new();
 
     private PlanCompiler(FileContext file, IReadOnlyList<string> prefabChain)
     {
@@ -61,7 +62,7 @@ internal sealed partial class PlanCompiler
     }
 
     private ObjectTreePlan Finish(ObjectPlan[] roots) =>
-        new(file.File, [.. nodes], roots, [.. file.PrefabFields, .. nestedPrefabFields]);
+        new(file.File, [.. nodes], roots, [.. file.PrefabFields, .. nestedPrefabFields], [.. sceneReferences]);
 
     private ObjectPlan? ReadObject(JsonAt at, ObjectPlan? parent)
     {

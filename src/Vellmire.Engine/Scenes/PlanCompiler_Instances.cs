@@ -37,6 +37,7 @@ internal sealed partial class PlanCompiler
     {
         int shift = nodes.Count;
         nestedPrefabFields.AddRange(prefab.PrefabFields);
+        sceneReferences.AddRange(prefab.SceneReferences);
         foreach (ObjectPlan original in prefab.Nodes)
         {
             nodes.Add(original.CopyAt(shift + original.Index, shift));

@@ -2,28 +2,53 @@ namespace Vellmire.Engine.Scenes;
 
 internal sealed partial class PlanCompiler
 {
-    /// <summary>Finds every path the file named, now that its whole tree is known.</summary>
+    /// <summary>
+    /// Finds every path the file named, now that its whole tree is known. A prefab keeps its scene-rooted
+    /// paths for the scenes that place it; a scene checks those of every prefab it places.
+    /// </summary>
     private void ResolveReferences(IReadOnlyList<ObjectPlan> roots, ObjectPlan? prefabRoot)
     {
         foreach (ObjectReference reference in file.References)
         {
+            if (reference.SceneRooted && prefabRoot is not null)
+            {
+                sceneReferences.Add(new SceneReference(file.File, reference));
+                continue;
+            }
             string detail;
             ObjectPlan? target = prefabRoot is null
-                ? FindFromRoots(roots, reference.Path, out detail)
+                ? FindFromRoots(roots, reference.RootedPath, out detail)
                 : FindRelative(prefabRoot, reference.Path, out detail);
-            if (target is null)
+            if (Check(target, reference, detail, file.File, string.Empty))
             {
-                file.Report(reference.Where.ToString(), $"no object at path '{reference.Path}'{detail}");
-                continue;
+                reference.Slot = target!.Index;
             }
-            if (reference.Needs is { } needed && !target.Components.Exists(c => needed.IsAssignableFrom(c.Type)))
-            {
-                string present = NameHints.List(target.Components.Select(c => c.Type.Name));
-                file.Report(reference.Where.ToString(), $"'{reference.Path}' has no {needed.Name} (it has: {present})");
-                continue;
-            }
-            reference.Slot = target.Index;
         }
+        if (prefabRoot is null)
+        {
+            foreach ((string prefabFile, ObjectReference reference) in sceneReferences)
+            {
+                ObjectPlan? target = FindFromRoots(roots, reference.RootedPath, out string detail);
+                Check(target, reference, detail, prefabFile, $" in {file.File}, which places it");
+            }
+        }
+    }
+
+    /// <summary>True when <paramref name="target"/> was found and carries what the reference needs; otherwise reports why.</summary>
+    private bool Check(ObjectPlan? target, ObjectReference reference, string detail, string inFile, string placed)
+    {
+        if (target is null)
+        {
+            file.Problems.Add(inFile, reference.Where.ToString(), $"no object at path '{reference.Path}'{placed}{detail}");
+            return false;
+        }
+        if (reference.Needs is { } needed && !target.Components.Exists(c => needed.IsAssignableFrom(c.Type)))
+        {
+            string present = NameHints.List(target.Components.Select(c => c.Type.Name));
+            file.Problems.Add(inFile, reference.Where.ToString(), $"'{reference.Path}' has no {needed.Name}{placed} (it has: {present})");
+            return false;
+        }
+        return true;
     }
 
     /// <summary>"A/B/C" from the scene's root objects; the first object of each name is taken.</summary>

@@ -84,8 +84,12 @@ internal sealed partial class ValueResolver
     {
         public void AddTo(EventHook hook, BuildScope scope)
         {
-            SceneObject target = scope.At(Target.Slot);
-            object receiver = Component is null ? target : target.GetComponent(Component)!;
+            SceneObject? target = scope.Find(Target);
+            object? receiver = Component is null ? target : target?.GetComponent(Component);
+            if (target is null || receiver is null)
+            {
+                return;
+            }
             hook.AddEntry(target, receiver, Method.Name, Method.Caller(Argument?.Invoke(scope)));
         }
     }

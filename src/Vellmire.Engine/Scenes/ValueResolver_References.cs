@@ -16,13 +16,13 @@ internal sealed partial class ValueResolver
         ObjectReference reference = file.Refer(path, at.Place, wantsComponent ? type : null);
         if (type == typeof(SceneObject))
         {
-            return scope => scope.At(reference.Slot);
+            return scope => scope.Find(reference);
         }
         if (type == typeof(Transform))
         {
-            return scope => scope.At(reference.Slot).Transform;
+            return scope => scope.Find(reference)?.Transform;
         }
-        return scope => scope.At(reference.Slot).GetComponent(type);
+        return scope => scope.Find(reference)?.GetComponent(type);
     }
 
     /// <summary>{"asset": "sfx/door-open"}: registered in the catalog with a type the field can hold.</summary>

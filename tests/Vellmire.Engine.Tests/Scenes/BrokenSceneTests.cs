@@ -139,6 +139,18 @@ public class BrokenSceneTests
             """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"spawn": {"prefab": "broken-box"}}}]}]}""",
             "prefabs/broken-box.json: components[0]/fields/count: expected a whole number, got true/false"
         },
+        {
+            """{"objects": [{"name": "Canvas"}, {"prefab": "panel"}]}""",
+            "prefabs/panel.json: components[0]/fields/target: no object at path '/Canvas/Menu' in scenes/broken.json, which places it ('Canvas' has no child 'Menu'; its children are: none)"
+        },
+        {
+            """{"objects": [{"name": "Canvas", "children": [{"name": "Menu"}]}, {"name": "Holder", "children": [{"prefab": "panel-frame"}]}]}""",
+            "prefabs/panel.json: components[0]/fields/clicked[0]/target: '/Canvas' has no Keeper in scenes/broken.json, which places it (it has: none)"
+        },
+        {
+            """{"objects": [{"name": "A", "components": [{"type": "Keeper", "fields": {"target": {"ref": "/Canvas"}}}]}]}""",
+            "scenes/broken.json: objects[0]/components[0]/fields/target: no object at path '/Canvas' (no root object 'Canvas')"
+        },
     };
 
     [Theory]
@@ -234,5 +246,12 @@ public class BrokenSceneTests
             """)
         .Prefab("a", """{"name": "A", "children": [{"prefab": "b"}]}""")
         .Prefab("b", """{"name": "B", "children": [{"prefab": "a"}]}""")
-        .Prefab("broken-box", """{"name": "Box", "components": [{"type": "Keeper", "fields": {"count": true}}]}""");
+        .Prefab("broken-box", """{"name": "Box", "components": [{"type": "Keeper", "fields": {"count": true}}]}""")
+        .Prefab("panel", """
+            {"name": "Panel", "components": [{"type": "Keeper", "fields": {
+              "target": {"ref": "/Canvas/Menu"},
+              "clicked": [{"target": "/Canvas", "component": "Keeper", "method": "Ping"}],
+            }}]}
+            """)
+        .Prefab("panel-frame", """{"name": "Frame", "children": [{"prefab": "panel"}]}""");
 }

@@ -100,4 +100,50 @@ public class PrefabTests
              "prefabs/bad.json: components[0]/fields/flag: expected true or false, got a number"],
             e.Problems);
     }
+
+    private const string Panel = """
+        {"name": "Panel", "components": [{"type": "Keeper", "fields": {
+          "anchor": {"ref": "/Canvas/Menu"},
+          "recorder": {"ref": "/Canvas"},
+          "clicked": [{"target": "/Canvas", "component": "Keeper", "method": "Ping"}],
+        }}]}
+        """;
+
+    private const string Canvas = """{"name": "Canvas", "components": [{"type": "Recorder"}, {"type": "Keeper"}], "children": [{"name": "Menu", "active": false}]}""";
+
+    [Fact]
+    public void A_prefab_wires_objects_of_the_scene_that_places_it_by_scene_rooted_paths()
+    {
+        SceneWorld content = new SceneWorld()
+            .Prefab("panel", Panel)
+            .Prefab("frame", """{"name": "Frame", "children": [{"prefab": "panel"}]}""")
+            .Scene("menu", $$"""{"objects": [{"name": "Holder", "children": [{"prefab": "frame"}]}, {{Canvas}}]}""");
+        World world = content.Start();
+
+        Assert.Empty(content.Content.CheckPrefab("panel"));
+        Assert.True(world.SceneManager.LoadScene("menu"));
+        Keeper panel = SceneWorld.Find(world, "Holder/Frame/Panel").GetComponent<Keeper>()!;
+        panel.clicked.Invoke();
+
+        Assert.Same(SceneWorld.Find(world, "Canvas/Menu").Transform, panel.anchor);
+        Assert.Same(SceneWorld.Find(world, "Canvas").GetComponent<Recorder>(), panel.recorder);
+        Assert.Equal(["Ping"], SceneWorld.Find(world, "Canvas").GetComponent<Keeper>()!.Calls);
+    }
+
+    [Theory]
+    [InlineData(Canvas, true)]
+    [InlineData("""{"name": "Elsewhere"}""", false)]
+    public void A_prefab_made_at_run_time_finds_its_scene_rooted_paths_in_the_active_scene_or_leaves_them_empty(string root, bool found)
+    {
+        SceneWorld content = new SceneWorld().Prefab("panel", Panel).Scene("menu", $$"""{"objects": [{{root}}]}""");
+        World world = content.Start();
+        world.SceneManager.LoadScene("menu");
+
+        Keeper panel = world.Instantiate(content.Content.LoadPrefab("panel"), Vector3.Zero, Quaternion.Identity).GetComponent<Keeper>()!;
+        panel.clicked.Invoke();
+
+        Assert.Equal(found, panel.anchor is not null);
+        Assert.Equal(found, panel.recorder is not null);
+        Assert.Equal(found ? 1 : 0, panel.clicked.Entries.Count);
+    }
 }
