@@ -36,7 +36,7 @@ public sealed class TextureAssetTests
         ["tex/crosshair"] = (32, 32),
         ["tex/crosshair-active"] = (32, 32),
         ["tex/hand"] = (64, 64),
-        ["tex/jumpscare-face"] = (256, 256),
+        ["tex/jumpscare-face"] = (512, 512),
         ["tex/menu-fog"] = (512, 288),
         ["tex/chapter-1"] = (256, 144),
         ["tex/chapter-2"] = (256, 144),
@@ -165,6 +165,26 @@ public sealed class TextureAssetTests
             }
         }
     }
+
+    [Fact]
+    public void The_face_fades_out_to_a_clear_border_with_no_hard_edge_and_shows_two_dark_eyes_under_a_pale_brow()
+    {
+        var face = new PixelReader(GeneratedAssets.Texture("tex/jumpscare-face"));
+        int size = face.Width;
+        int last = size - 1;
+
+        Assert.All(Enumerable.Range(0, size), i =>
+            Assert.Equal(0, Math.Max(Math.Max(face.Alpha(i, 0), face.Alpha(i, last)), Math.Max(face.Alpha(0, i), face.Alpha(last, i)))));
+        int largestStep = Enumerable.Range(1, last).Max(x => Math.Abs(face.Alpha(x, size / 2) - face.Alpha(x - 1, size / 2)));
+        Assert.True(largestStep < 12, $"the alpha jumps by {largestStep} between two pixels across the middle");
+        Assert.Equal(255, face.Alpha(size / 2, size / 2));
+        float forehead = Luminance(face.At(size / 2, size * 30 / 100));
+        float leftEye = Luminance(face.At(size * 40 / 100, size * 43 / 100));
+        float rightEye = Luminance(face.At(size * 60 / 100, size * 44 / 100));
+        Assert.True(forehead > 120 && leftEye < 20 && rightEye < 20, $"forehead {forehead}, eyes {leftEye} and {rightEye}");
+    }
+
+    private static float Luminance((byte R, byte G, byte B, byte A) c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
 
     [Fact]
     public void The_drip_sheet_is_clear_around_the_drop()
