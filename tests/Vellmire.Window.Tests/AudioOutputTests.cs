@@ -93,12 +93,15 @@ public sealed class AudioOutputTests
         }
     }
 
-    /// <summary>Steps the world a frame at a time, each frame once the device has taken the one before.</summary>
+    /// <summary>
+    /// Steps the world a frame at a time, keeping the device's buffer nearly full, so that a busy machine
+    /// pausing this thread for a few frames does not starve the device and put gaps into the recording.
+    /// </summary>
     private static void PlayInStep(World world, RaylibAudioOutput output, float seconds)
     {
         for (int i = 0; i < Math.Round(seconds / Frame); i++)
         {
-            while (output.LatencySeconds > RaylibAudioOutput.PrimeSeconds + Frame)
+            while (output.LatencySeconds > RaylibAudioOutput.MaxSeconds - 2f * Frame)
             {
                 Thread.Sleep(1);
             }
