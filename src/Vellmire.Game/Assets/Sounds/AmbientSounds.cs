@@ -2,7 +2,7 @@ using Vellmire.Engine.Audio;
 
 namespace Vellmire.Game.Assets.Sounds;
 
-/// <summary>Room tones: water dripping in the dark and the hum of a fluorescent tube.</summary>
+/// <summary>Room tones: water dripping in the dark, the hum of a fluorescent tube and a dead channel's hiss.</summary>
 internal static class AmbientSounds
 {
     /// <summary>Seven drips in six seconds, each a rising "plink" with a faint echo; a loop.</summary>
@@ -44,5 +44,24 @@ internal static class AmbientSounds
             b.Samples[i] = (hum * 0.4f + grit * 0.25f) * flicker;
         }
         return b.FoldInto(1f).ToClip(0.55f);
+    }
+
+    /// <summary>An old television on a dead channel: hiss with a line whine and a crackle; a two-second loop.</summary>
+    public static AudioClip TvNoise()
+    {
+        var random = new SoundRandom(1003);
+        var b = new SoundBuffer(2f + 0.25f);
+        Biquad hiss = Biquad.BandPass(3500f, 0.6f);
+        Biquad body = Biquad.BandPass(900f, 0.8f);
+        for (int i = 0; i < b.Length; i++)
+        {
+            float t = i / (float)SoundBuffer.Rate;
+            float noise = random.Signed();
+            float crackle = random.Unit() < 0.0008f ? random.Signed() * 3f : 0f;
+            float whine = 0.08f * MathF.Sin(2f * MathF.PI * 7800f * t);
+            float wobble = 0.85f + 0.15f * MathF.Sin(2f * MathF.PI * 3.5f * t);
+            b.Samples[i] = (hiss.Process(noise) * 0.8f + body.Process(noise) * 0.4f) * wobble + whine + crackle * 0.2f;
+        }
+        return b.FoldInto(2f).ToClip(0.45f);
     }
 }

@@ -2,7 +2,7 @@ using Vellmire.Engine.Audio;
 
 namespace Vellmire.Game.Assets.Sounds;
 
-/// <summary>Doors: a creaking swing, a closing thud, a slam and the rattle of a locked handle.</summary>
+/// <summary>Doors: a creaking swing, a closing thud, a slam, the rattle of a locked handle and knocking of three forces.</summary>
 internal static class DoorSounds
 {
     public static AudioClip Open()
@@ -51,6 +51,32 @@ internal static class DoorSounds
             Synth.NoiseHit(buffer, random, t, 0.3f * level, 0.01f, Biquad.BandPass(1500f, 1.2f));
         }
         return buffer.ToClip(0.7f);
+    }
+
+    /// <summary>
+    /// Someone at the door: force 1 three knuckle raps, force 2 four heavier knocks, force 3 a fist pounding
+    /// five times, shaking the leaf in its frame.
+    /// </summary>
+    public static AudioClip Knocks(int force)
+    {
+        var random = new SoundRandom(210 + force);
+        int count = force + 2;
+        float gap = force switch { 1 => 0.28f, 2 => 0.24f, _ => 0.3f };
+        var buffer = new SoundBuffer(count * gap + 0.6f);
+        for (int knock = 0; knock < count; knock++)
+        {
+            float at = 0.01f + knock * gap + random.Range(0f, 0.03f);
+            float level = random.Range(0.8f, 1f);
+            Synth.Ring(buffer, at, 95f + 25f * force, 0.5f * level * force, 0.05f + 0.02f * force);
+            Synth.Ring(buffer, at, 210f * random.Range(0.95f, 1.05f), 0.35f * level * force, 0.04f);
+            Synth.Ring(buffer, at, 560f * random.Range(0.95f, 1.05f), 0.25f * level, 0.02f);
+            Synth.NoiseHit(buffer, random, at, 0.4f * level * force, 0.015f + 0.01f * force, Biquad.LowPass(1200f + 400f * force));
+            if (force == 3)
+            {
+                Latch(buffer, random, at + 0.012f, 0.5f * level);
+            }
+        }
+        return buffer.ToClip(force switch { 1 => 0.45f, 2 => 0.7f, _ => 0.95f });
     }
 
     /// <summary>The metal of a latch or bolt: a few bright partials and a tick.</summary>

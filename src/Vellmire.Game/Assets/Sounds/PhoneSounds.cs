@@ -2,7 +2,7 @@ using Vellmire.Engine.Audio;
 
 namespace Vellmire.Game.Assets.Sounds;
 
-/// <summary>The telephone: the bell, the line's dial and busy tones and two recorded messages.</summary>
+/// <summary>The telephone: the bell, the handset lifted and put down, the line's dial and busy tones and two recorded messages.</summary>
 internal static class PhoneSounds
 {
     private const float LineLowHz = 300f;
@@ -24,6 +24,31 @@ internal static class PhoneSounds
             Synth.Ring(b, at, 4200f * bell, 0.12f * level, 0.04f);
         }
         return b.ToClip(0.7f);
+    }
+
+    /// <summary>The handset leaving its cradle: the hook switch clicking up and a light plastic knock.</summary>
+    public static AudioClip HandsetUp()
+    {
+        var random = new SoundRandom(602);
+        var b = new SoundBuffer(0.35f);
+        Synth.NoiseHit(b, random, 0.01f, 0.5f, 0.006f, Biquad.HighPass(2500f));
+        Synth.Ring(b, 0.01f, 1900f, 0.3f, 0.012f);
+        Synth.Ring(b, 0.05f, 420f, 0.35f, 0.03f);
+        Synth.NoiseHit(b, random, 0.05f, 0.3f, 0.02f, Biquad.BandPass(900f, 1.2f));
+        return b.ToClip(0.5f);
+    }
+
+    /// <summary>The handset dropped back: a hollow plastic clunk, the hook switch and the bell's faint shiver.</summary>
+    public static AudioClip HandsetDown()
+    {
+        var random = new SoundRandom(603);
+        var b = new SoundBuffer(0.6f);
+        Synth.Ring(b, 0.01f, 180f, 0.6f, 0.05f);
+        Synth.Ring(b, 0.01f, 470f, 0.4f, 0.035f);
+        Synth.NoiseHit(b, random, 0.01f, 0.6f, 0.03f, Biquad.LowPass(1500f));
+        Synth.NoiseHit(b, random, 0.03f, 0.4f, 0.005f, Biquad.HighPass(2500f));
+        Synth.Ring(b, 0.02f, 1150f, 0.05f, 0.2f);
+        return b.ToClip(0.6f);
     }
 
     /// <summary>350 and 440 Hz together, without end.</summary>

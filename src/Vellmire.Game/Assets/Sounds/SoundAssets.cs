@@ -19,6 +19,7 @@ public static class SoundAssets
     [
         "sfx/heartbeat", "sfx/falling-wind", "sfx/phone-ring", "sfx/phone-dial-tone", "sfx/phone-busy-tone",
         "sfx/clock-tick", "sfx/clock-alarm", "sfx/storm", "sfx/water-drips", "sfx/fluorescent-hum",
+        "sfx/wind", "sfx/rain-on-glass", "sfx/tv-noise",
         "music/piano", "music/chase",
     ];
 
@@ -37,6 +38,11 @@ public static class SoundAssets
         Add(catalog, "sfx/door-close", DoorSounds.Close);
         Add(catalog, "sfx/door-slam", DoorSounds.Slam);
         Add(catalog, "sfx/door-locked", DoorSounds.Locked);
+        for (int force = 1; force <= 3; force++)
+        {
+            int f = force;
+            Add(catalog, $"sfx/knocks-{force}", () => DoorSounds.Knocks(f));
+        }
         Add(catalog, "sfx/key-pickup", PickupSounds.Key);
         Add(catalog, "sfx/item-pickup", PickupSounds.Item);
 
@@ -58,6 +64,8 @@ public static class SoundAssets
         Add(catalog, "sfx/scream", BodySounds.Scream);
 
         Add(catalog, "sfx/phone-ring", PhoneSounds.Ring);
+        Add(catalog, "sfx/phone-up", PhoneSounds.HandsetUp);
+        Add(catalog, "sfx/phone-down", PhoneSounds.HandsetDown);
         Add(catalog, "sfx/phone-dial-tone", PhoneSounds.DialTone);
         Add(catalog, "sfx/phone-busy-tone", PhoneSounds.BusyTone);
         Add(catalog, "sfx/phone-message-1", () => PhoneSounds.Message(1));
@@ -68,8 +76,13 @@ public static class SoundAssets
         Add(catalog, "sfx/falling-wind", WeatherSounds.FallingWind);
         Add(catalog, "sfx/storm", WeatherSounds.Storm);
         Add(catalog, "sfx/tornado", WeatherSounds.Tornado);
+        Add(catalog, "sfx/thunder", StormSounds.Thunder);
+        Add(catalog, "sfx/wind", StormSounds.Wind);
+        Add(catalog, "sfx/rain-on-glass", StormSounds.RainOnGlass);
+        Add(catalog, "sfx/glass-burst", StormSounds.GlassBurst);
         Add(catalog, "sfx/water-drips", AmbientSounds.WaterDrips);
         Add(catalog, "sfx/fluorescent-hum", AmbientSounds.FluorescentHum);
+        Add(catalog, "sfx/tv-noise", AmbientSounds.TvNoise);
         Add(catalog, "sfx/car-stall", MachineSounds.CarStall);
         Add(catalog, "sfx/jumpscare", StingSounds.Jumpscare);
 

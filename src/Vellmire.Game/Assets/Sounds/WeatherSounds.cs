@@ -87,7 +87,7 @@ internal static class WeatherSounds
     }
 
     /// <summary>A crack and a rolling rumble made of several swells of low, brown noise.</summary>
-    private static void Thunder(SoundBuffer b, SoundRandom r, float at)
+    internal static void Thunder(SoundBuffer b, SoundRandom r, float at)
     {
         Synth.NoiseHit(b, r, at, 0.35f, 0.06f, Biquad.HighPass(1200f));
         Synth.NoiseHit(b, r, at, 0.8f, 0.15f, Biquad.LowPass(900f), 0.005f);
