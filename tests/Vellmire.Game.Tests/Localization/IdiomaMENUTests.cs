@@ -60,15 +60,26 @@ public class IdiomaMENUTests
     public void The_texts_keep_the_scene_until_the_refresh_a_tenth_of_a_second_in()
     {
         var rig = new MenuTextsRig(LanguageIndex.Spanish);
-        rig.Run(0.05);
+        rig.World.Step(0.005f);
+        double started = rig.World.Time.GameTime;
+        StepTo(rig, started + 0.095);
         Assert.Equal(MenuTextsRig.SceneText, rig.Field("MenuPrincipal").text);
 
-        rig.Run(0.06);
+        StepTo(rig, started + 0.105);
 
         Assert.Equal("Menú principal", rig.Field("MenuPrincipal").text);
         Assert.Equal("CARGANDO", rig.Field("Loading").text);
         Assert.Same(rig.Latin, rig.Field("MenuPrincipal").font);
         Assert.Same(rig.Latin, rig.Field("Loading").font);
+    }
+
+    /// <summary>Steps of 5 ms up to <paramref name="time"/> of game time.</summary>
+    private static void StepTo(MenuTextsRig rig, double time)
+    {
+        while (rig.World.Time.GameTime < time - 1e-6)
+        {
+            rig.World.Step(0.005f);
+        }
     }
 
     [Theory]

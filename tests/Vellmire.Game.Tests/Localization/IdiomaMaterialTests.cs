@@ -1,4 +1,5 @@
 using Vellmire.Engine;
+using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.Rendering;
 using Vellmire.Game.Flow;
@@ -10,6 +11,7 @@ namespace Vellmire.Game.Tests.Localization;
 public class IdiomaMaterialTests
 {
     private readonly MemoryPreferenceStore prefs = new();
+    private readonly MemoryLogSink log = new();
     private readonly World world;
     private readonly Material[] materials = Enumerable.Range(0, 4).Select(_ => new Material()).ToArray();
     private readonly Material sceneMaterial = new();
@@ -17,7 +19,7 @@ public class IdiomaMaterialTests
     public IdiomaMaterialTests()
     {
         GameStatics.Reset();
-        world = new World(new WorldOptions { Preferences = prefs });
+        world = new World(new WorldOptions { Preferences = prefs, Log = new Log(log) });
     }
 
     [Fact]
@@ -78,12 +80,31 @@ public class IdiomaMaterialTests
     }
 
     [Fact]
-    public void A_sign_without_a_renderer_changes_nothing()
+    public void A_missing_material_for_the_stored_language_leaves_the_material_as_it_is()
     {
+        prefs.SetInt("idioma", 3);
+        materials[3] = null!;
+
+        MeshRenderer sign = Sign();
+
+        Assert.Same(sceneMaterial, sign.sharedMaterial);
+    }
+
+    [Fact]
+    public void A_sign_without_a_renderer_changes_nothing_and_raises_no_error()
+    {
+        prefs.SetInt("idioma", 2);
         SceneObject bare = world.CreateObject("Bare");
-        bare.AddComponent<IdiomaMaterial>();
+        bare.SetActive(false);
+        var follower = bare.AddComponent<IdiomaMaterial>();
+        follower.materialEspanol = materials[2];
+        bare.SetActive(true);
 
         GameEvent.ActivarCambioIdioma();
+        world.Step(1f / 60f);
+
+        Assert.Null(bare.GetComponent<MeshRenderer>());
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
