@@ -62,7 +62,7 @@ public sealed partial class GM
         }
         if (player != null)
         {
-            player.SceneObject.SendMessage("Shake", HitShakeValue);
+            player.SceneObject.SendMessage(KitMessages.Shake, HitShakeValue);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class Vibracion : Component
         }
         if (player is not null && player.SceneObject.IsAlive)
         {
-            player.SceneObject.SendMessage("Shake", vibracionCamera);
+            player.SceneObject.SendMessage(KitMessages.Shake, vibracionCamera);
         }
     }
 }

@@ -61,7 +61,7 @@ public sealed class ORV_DynamicObject : Component
         doorOpen = true;
         if (ActivarMensaje)
         {
-            SendMessage("ZTOpenDoor");
+            SendMessage(KitMessages.ZTOpenDoor);
             ActivarMensaje = Siempre;
         }
     }
@@ -79,7 +79,7 @@ public sealed class ORV_DynamicObject : Component
         PlaySound(lockedSound);
         if (ActivarMensaje)
         {
-            SendMessage("ZTLockedDoor");
+            SendMessage(KitMessages.ZTLockedDoor);
             ActivarMensaje = Siempre;
         }
         timer = false;

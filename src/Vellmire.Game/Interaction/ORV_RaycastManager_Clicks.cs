@@ -15,25 +15,25 @@ public sealed partial class ORV_RaycastManager
         }
         if (door.Jammed)
         {
-            door.SendMessageUpwards("doorJammed", required: true);
+            door.SendMessageUpwards(KitMessages.DoorJammed, required: true);
         }
         if (door.Free)
         {
-            door.SendMessageUpwards("doorOpenClose", required: true);
+            door.SendMessageUpwards(KitMessages.DoorOpenClose, required: true);
         }
         if (door.Locked)
         {
-            door.SendMessageUpwards("doorLocked", required: true);
+            door.SendMessageUpwards(KitMessages.DoorLocked, required: true);
         }
         if (door.wasLocked)
         {
-            door.SendMessageUpwards("removeWasLocked", required: true);
+            door.SendMessageUpwards(KitMessages.RemoveWasLocked, required: true);
         }
     }
 
     private void TakeFlashlight(SceneObject pickup)
     {
-        Player?.SendMessage("HasFlashlight", required: true);
+        Player?.SendMessage(KitMessages.HasFlashlight, required: true);
         Destroy(pickup);
         PlayPickup(GeneralPickup);
     }
@@ -43,7 +43,7 @@ public sealed partial class ORV_RaycastManager
         ORV_PlayableAudio? playable = raycasted_obj == null ? null : raycasted_obj.GetComponent<ORV_PlayableAudio>();
         if (playable != null && !playable.isPlaying)
         {
-            raycasted_obj!.SendMessage("PlaySound", required: true);
+            raycasted_obj!.SendMessage(KitMessages.PlaySound, required: true);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed partial class ORV_RaycastManager
         ORV_DynamicObject? door = targetDoor?.GetComponentInParent<ORV_DynamicObject>();
         if (door != null && !door.Jammed)
         {
-            door.SendMessageUpwards("OpenDoor", required: true);
+            door.SendMessageUpwards(KitMessages.OpenDoor, required: true);
         }
     }
 

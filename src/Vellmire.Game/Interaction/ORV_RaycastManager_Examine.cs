@@ -41,7 +41,7 @@ public sealed partial class ORV_RaycastManager
         ZT_DynamicObject? relay = aimedExamineObj?.GetComponent<ZT_DynamicObject>();
         if (click && relay != null)
         {
-            relay.SendMessageUpwards("EventClick", required: true);
+            relay.SendMessageUpwards(KitMessages.EventClick, required: true);
         }
     }
 

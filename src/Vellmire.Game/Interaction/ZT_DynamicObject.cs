@@ -21,7 +21,7 @@ public sealed class ZT_DynamicObject : Component
             EventoClickDeunaVez.Invoke();
             DeUnaVez = false;
         }
-        GetComponent<Objeto>()?.SendMessageUpwards("CojerObjeto", required: true);
+        GetComponent<Objeto>()?.SendMessageUpwards(KitMessages.CojerObjeto, required: true);
     }
 
     public void ActivacionClick(bool valor) => ClickActivado = valor;

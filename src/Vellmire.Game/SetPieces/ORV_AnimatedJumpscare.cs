@@ -63,7 +63,7 @@ public sealed class ORV_AnimatedJumpscare : Component
         GetComponent<ClipAnimation>()?.Play(MainAnimation);
         if (ShakeEffect && Player != null)
         {
-            Player.SendMessage("Shake", ShakeValue, required: true);
+            Player.SendMessage(KitMessages.Shake, ShakeValue, required: true);
         }
         AudioSource? source = GetComponent<AudioSource>();
         if (JumpscareSound != null && source != null)

@@ -65,7 +65,7 @@ public sealed class ORV_Jumpscare2D : Component
         active = true;
         if (ShakeEffect && Player != null)
         {
-            Player.SendMessage("Shake", ShakeValue, required: true);
+            Player.SendMessage(KitMessages.Shake, ShakeValue, required: true);
         }
         StartRoutine(HideSprite());
         if (JumpscareSound != null)

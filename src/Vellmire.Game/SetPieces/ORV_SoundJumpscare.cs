@@ -47,7 +47,7 @@ public sealed class ORV_SoundJumpscare : Component
         }
         if (ShakeEffect && Player != null)
         {
-            Player.SendMessage("Shake", ShakeValue, required: true);
+            Player.SendMessage(KitMessages.Shake, ShakeValue, required: true);
         }
         audio_source?.PlayOneShot(JumpscareSound, JumpscareVolume);
         active = true;
