@@ -40,6 +40,8 @@ public abstract class Component : EngineObject
 
     public World World => SceneObject.World;
 
+    internal bool IsAttached => sceneObject is not null;
+
     public Time Time => World.Time;
 
     public Input Input => World.Input;
@@ -74,6 +76,27 @@ public abstract class Component : EngineObject
     {
         sceneObject = owner;
         Type = ComponentType.Of(GetType());
+        BindHooks();
+    }
+
+    /// <summary>Tells this component's hooks where they live; again before Awake, after scene data has set them.</summary>
+    internal void BindHooks()
+    {
+        foreach (System.Reflection.FieldInfo field in Type.HookFields)
+        {
+            object? value = field.GetValue(this);
+            if (value is EventHook hook)
+            {
+                hook.Owner = this;
+            }
+            else if (value is IEnumerable<EventHook> hooks)
+            {
+                foreach (EventHook each in hooks)
+                {
+                    each.Owner = this;
+                }
+            }
+        }
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

@@ -35,6 +35,7 @@ internal sealed class ComponentLifecycle
         if (!c.Awoken && owner.ActiveInHierarchy && !c.PendingDestroy)
         {
             c.Awoken = true;
+            c.BindHooks();
             Guard(c, "Awake", static x => x.CallAwake());
             if (c.IsDestroyed)
             {

@@ -21,6 +21,8 @@ internal sealed class ComponentType
         HasLateUpdate = Overrides(type, "LateUpdate", System.Type.EmptyTypes);
         HasFixedUpdate = Overrides(type, "FixedUpdate", System.Type.EmptyTypes);
         HasOnGui = Overrides(type, "OnGui", [typeof(UI.ImmediateGui)]);
+        HookFields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => f.FieldType == typeof(EventHook) || typeof(IEnumerable<EventHook>).IsAssignableFrom(f.FieldType)).ToArray();
     }
 
     public System.Type ClrType { get; }
@@ -34,6 +36,9 @@ internal sealed class ComponentType
     public bool HasFixedUpdate { get; }
 
     public bool HasOnGui { get; }
+
+    /// <summary>The type's <see cref="EventHook"/> fields (and lists of them), whose failures go to the log of the component's world.</summary>
+    public FieldInfo[] HookFields { get; }
 
     public static ComponentType Of(System.Type type) => Known.GetOrAdd(type, t => new ComponentType(t));
 

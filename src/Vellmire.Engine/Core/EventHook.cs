@@ -4,7 +4,8 @@ namespace Vellmire.Engine;
 
 /// <summary>
 /// An ordered list of callbacks: entries from scene data, then listeners added by code. Invoking walks a
-/// snapshot, so listeners added or removed during a call take effect from the next call.
+/// snapshot, so listeners added or removed during a call take effect from the next call. A failing
+/// callback is written to the log of the world the hook's component lives in.
 /// </summary>
 public sealed class EventHook
 {
@@ -14,6 +15,9 @@ public sealed class EventHook
     public IReadOnlyList<EventHookEntry> Entries => entries;
 
     public int ListenerCount => listeners.Length;
+
+    /// <summary>The component whose field this hook is, set when the component is attached.</summary>
+    internal Component? Owner { get; set; }
 
     public void AddListener(Action listener) => listeners = [.. listeners, listener];
 
@@ -28,7 +32,10 @@ public sealed class EventHook
 
     public void RemoveAllListeners() => listeners = [];
 
-    /// <summary>Calls every entry and listener in order; a failing callback is logged and the rest still run.</summary>
+    /// <summary>
+    /// Calls every entry and listener in order; a failing callback is logged and the rest still run. With no
+    /// world to log to (a hook on no component, failing outside any scene object) the failure is thrown.
+    /// </summary>
     public void Invoke()
     {
         EventHookEntry[] entrySnapshot = entries;
@@ -69,16 +76,13 @@ public sealed class EventHook
         return entry;
     }
 
-    private static void Report(SceneObject? where, string method, Exception e)
+    private void Report(SceneObject? where, string method, Exception e)
     {
-        string text = $"event callback {method} failed: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}";
-        if (where is not null && !where.IsDestroyed)
+        World? world = where?.World ?? (Owner is { } owner && owner.IsAttached ? owner.World : null);
+        if (world is null)
         {
-            where.World.Log.Error(text);
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(e);
         }
-        else
-        {
-            Console.Error.WriteLine($"[error] {text}");
-        }
+        world.Log.Error($"event callback {method} failed: {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
     }
 }

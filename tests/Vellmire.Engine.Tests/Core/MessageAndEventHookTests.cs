@@ -125,4 +125,33 @@ public class MessageAndEventHookTests
         Assert.Equal(["after"], calls);
         Assert.True(log.Contains("event callback Explode failed: InvalidOperationException: bad wiring"));
     }
+
+    private sealed class Hooked : Component
+    {
+        public EventHook Fired = new();
+    }
+
+    [Fact]
+    public void A_failing_listener_that_belongs_to_no_object_is_logged_in_the_world_of_the_hook_s_component()
+    {
+        (World world, MemoryLogSink log) = NewWorld();
+        Hooked hooked = world.CreateObject("hooked").AddComponent<Hooked>();
+        var calls = new List<string>();
+        hooked.Fired.AddListener(() => throw new InvalidOperationException("loose wiring"));
+        hooked.Fired.AddListener(() => calls.Add("after"));
+
+        hooked.Fired.Invoke();
+
+        Assert.Equal(["after"], calls);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("failed: InvalidOperationException: loose wiring"));
+    }
+
+    [Fact]
+    public void A_hook_with_no_world_to_log_to_lets_the_failure_through()
+    {
+        var hook = new EventHook();
+        hook.AddListener(() => throw new InvalidOperationException("nowhere"));
+
+        Assert.Throws<InvalidOperationException>(hook.Invoke);
+    }
 }
