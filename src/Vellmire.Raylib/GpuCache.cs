@@ -16,6 +16,8 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry<Texture2D>> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineMesh, Entry<Mesh[]>> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> idleTextures = new();
+    private readonly List<EngineMesh> idleMeshes = new();
     private long frame;
 
     public GpuCache()
@@ -33,16 +35,34 @@ internal sealed unsafe class GpuCache : IDisposable
         {
             return;
         }
-        foreach (EngineTexture key in textures.Where(p => frame - p.Value.LastUsed > IdleFramesBeforeRelease).Select(p => p.Key).ToList())
+        idleTextures.Clear();
+        foreach (KeyValuePair<EngineTexture, Entry<Texture2D>> pair in textures)
+        {
+            if (frame - pair.Value.LastUsed > IdleFramesBeforeRelease)
+            {
+                idleTextures.Add(pair.Key);
+            }
+        }
+        foreach (EngineTexture key in idleTextures)
         {
             UnloadTexture(textures[key].Value);
             textures.Remove(key);
         }
-        foreach (EngineMesh key in meshes.Where(p => frame - p.Value.LastUsed > IdleFramesBeforeRelease).Select(p => p.Key).ToList())
+        idleTextures.Clear();
+        idleMeshes.Clear();
+        foreach (KeyValuePair<EngineMesh, Entry<Mesh[]>> pair in meshes)
+        {
+            if (frame - pair.Value.LastUsed > IdleFramesBeforeRelease)
+            {
+                idleMeshes.Add(pair.Key);
+            }
+        }
+        foreach (EngineMesh key in idleMeshes)
         {
             UnloadParts(meshes[key].Value);
             meshes.Remove(key);
         }
+        idleMeshes.Clear();
     }
 
     public Texture2D Texture(EngineTexture? texture)
@@ -53,8 +73,13 @@ internal sealed unsafe class GpuCache : IDisposable
         }
         if (!textures.TryGetValue(texture, out Entry<Texture2D>? entry))
         {
-            entry = new Entry<Texture2D>(Upload(texture));
+            entry = new Entry<Texture2D>(Upload(texture)) { Version = texture.Version };
             textures[texture] = entry;
+        }
+        else if (entry.Version != texture.Version)
+        {
+            Reupload(entry.Value, texture);
+            entry.Version = texture.Version;
         }
         entry.LastUsed = frame;
         return entry.Value;
@@ -107,6 +132,19 @@ internal sealed unsafe class GpuCache : IDisposable
             }
             SetTextureWrap(uploaded, TextureWrap.Repeat);
             return uploaded;
+        }
+    }
+
+    /// <summary>Sends rewritten pixels into the texture already on the GPU, its smaller levels made again.</summary>
+    private static void Reupload(Texture2D uploaded, EngineTexture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            UpdateTexture(uploaded, pixels);
+        }
+        if (texture.Width > 1 || texture.Height > 1)
+        {
+            GenTextureMipmaps(ref uploaded);
         }
     }
 
@@ -192,5 +230,8 @@ internal sealed unsafe class GpuCache : IDisposable
         public T Value { get; } = value;
 
         public long LastUsed { get; set; }
+
+        /// <summary>The <see cref="EngineTexture.Version"/> last sent (textures only).</summary>
+        public int Version { get; set; }
     }
 }

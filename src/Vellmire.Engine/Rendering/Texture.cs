@@ -21,4 +21,10 @@ public class Texture : Asset
     public int Height { get; }
 
     public byte[] Pixels { get; }
+
+    /// <summary>Counts the times <see cref="MarkChanged"/> was called; the window uploads the pixels again when it moves.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Tells the window that <see cref="Pixels"/> were rewritten.</summary>
+    public void MarkChanged() => Version++;
 }

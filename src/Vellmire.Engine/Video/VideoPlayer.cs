@@ -56,6 +56,7 @@ public sealed class VideoPlayer : Component, IAnimationStep
             if (frame != drawnFrame)
             {
                 clip.Draw(frame, texture);
+                texture.MarkChanged();
                 drawnFrame = frame;
             }
             return texture;
@@ -98,6 +99,7 @@ public sealed class VideoPlayer : Component, IAnimationStep
     protected override void OnEnable()
     {
         World.GetSystem<AnimationSystem>().Add(this);
+        clip?.Prepare();
         if (!awoken && playOnAwake && clip is not null)
         {
             Play();

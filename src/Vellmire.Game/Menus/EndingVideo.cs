@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.Video;
 using Vellmire.Game.Assets.Procedural;
@@ -18,16 +19,28 @@ internal static class EndingVideo
 
     private static readonly TileableNoise Noise = new(91);
 
-    public static VideoClip Make() => new(Width, Height, Frames, FrameRate, Draw);
+    /// <summary>The drifting haze, worked out once for every frame.</summary>
+    private static readonly Lazy<NoiseStrip> Haze = new(() => new NoiseStrip(
+        Noise, cells: 4, octaves: 3, uFrom: 0f, uTo: 1.05f, pixelU: 1f / Width,
+        rowV: y => (y + 0.5f) / Height * 0.6f, rows: Height));
 
+    /// <summary>The picture each drawing thread draws its frames on.</summary>
+    [ThreadStatic]
+    private static Picture? canvas;
+
+    public static VideoClip Make() => new(Width, Height, Frames, FrameRate, Draw, drawAhead: true);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Draw(int frame, Texture into)
     {
         float t = frame / (float)(Frames - 1);
         float dawn = Tint.Smoothstep(0f, 0.7f, t);
         float fade = 1f - Tint.Smoothstep(0.85f, 1f, t);
-        var picture = new Picture(Width, Height, Vector4.Zero, wraps: false).Fill((u, v) =>
+        NoiseStrip drift = Haze.Value;
+        canvas ??= new Picture(Width, Height, Vector4.Zero, wraps: false) { RowsInParallel = false };
+        Picture picture = canvas.Clear(Vector4.Zero).Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
-            float haze = 0.5f + 0.5f * Noise.Fractal(u + t * 0.05f, v * 0.6f, 4, 3);
+            float haze = 0.5f + 0.5f * drift.At(u + t * 0.05f, (int)(v * Height));
             var night = Vector4.Lerp(Tint.Hex(0x06080E), Tint.Hex(0x151A24), v);
             var morning = Vector4.Lerp(Tint.Hex(0x2A3444), Tint.Hex(0xC88A5A), Tint.Smoothstep(0.15f, 0.56f, v));
             Vector4 sky = Vector4.Lerp(night, morning, dawn * (0.8f + 0.2f * haze));
@@ -43,7 +56,7 @@ internal static class EndingVideo
         float walked = 1f - 0.55f * t;
         DrawFigure(picture, 153f, 101f + 52f * walked, 20f * walked, fade);
         DrawFigure(picture, 166f, 101f + 52f * walked, 18f * walked, fade);
-        picture.ToTexture().Pixels.CopyTo(into.Pixels, 0);
+        picture.CopyTo(into.Pixels);
     }
 
     private static void DrawFigure(Picture picture, float x, float feetY, float height, float fade)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.Video;
 using Vellmire.Game.Assets.Procedural;
@@ -18,7 +19,16 @@ internal static class TitleVideo
 
     private static readonly TileableNoise Noise = new(44);
 
-    public static VideoClip Make() => new(Width, Height, Frames, FrameRate, Draw);
+    /// <summary>The drifting fog, worked out once for every frame.</summary>
+    private static readonly Lazy<NoiseStrip> Fog = new(() => new NoiseStrip(
+        Noise, cells: 4, octaves: 3, uFrom: 0f, uTo: 0.7f + 0.03f * Frames / (float)FrameRate, pixelU: 0.7f / Width,
+        rowV: y => (y + 0.5f) / Height * 0.5f, rows: Height));
+
+    /// <summary>The picture each drawing thread draws its frames on.</summary>
+    [ThreadStatic]
+    private static Picture? canvas;
+
+    public static VideoClip Make() => new(Width, Height, Frames, FrameRate, Draw, drawAhead: true);
 
     /// <summary>How strongly the lamp burns in a frame: steady, stuttering, then out.</summary>
     public static float LampAt(int frame)
@@ -34,15 +44,18 @@ internal static class TitleVideo
     /// <summary>The figure is there in the frames just after the lamp went dark and came back.</summary>
     public static bool FigureAt(int frame) => frame is >= 22 and <= 25 or >= 48 and <= 51;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Draw(int frame, Texture into)
     {
         const float horizon = 96f;
         float time = frame / (float)FrameRate;
         float lamp = LampAt(frame);
         float fade = 1f - Tint.Smoothstep(52f, Frames - 4f, frame);
-        var picture = new Picture(Width, Height, Vector4.Zero, wraps: false).Fill((u, v) =>
+        NoiseStrip drift = Fog.Value;
+        canvas ??= new Picture(Width, Height, Vector4.Zero, wraps: false) { RowsInParallel = false };
+        Picture picture = canvas.Clear(Vector4.Zero).Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
-            float fog = 0.5f + 0.5f * Noise.Fractal(u * 0.7f + time * 0.03f, v * 0.5f, 4, 3);
+            float fog = 0.5f + 0.5f * drift.At(u * 0.7f + time * 0.03f, (int)(v * Height));
             float y = v * Height;
             Vector4 tone = y < horizon
                 ? Vector4.Lerp(Tint.Hex(0x05070A), Tint.Hex(0x1E232B), Tint.Smoothstep(0f, horizon, y) * (0.55f + 0.45f * fog))
@@ -91,13 +104,12 @@ internal static class TitleVideo
             picture.Ellipse(130f, 121f, 2.4f, 3f, Tint.Grey(0.01f), 0.8f);
             picture.Polygon(Tint.Grey(0.01f), new(126.5f, 124f), new(133.5f, 124f), new(135f, 146f), new(125f, 146f));
         }
-        Texture drawn = picture.Adjust((c, u, v) =>
+        picture.Adjust([MethodImpl(MethodImplOptions.AggressiveOptimization)] (c, u, v) =>
         {
             float dx = (u - 0.5f) * 2f;
             float dy = (v - 0.5f) * 2f;
             float vignette = 1f - 0.6f * Tint.Smoothstep(0.4f, 1.5f, dx * dx + dy * dy);
             return new Vector4(c.X * vignette, c.Y * vignette, c.Z * vignette, 1f);
-        }).ToTexture();
-        drawn.Pixels.CopyTo(into.Pixels, 0);
+        }).CopyTo(into.Pixels);
     }
 }

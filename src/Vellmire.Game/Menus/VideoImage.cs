@@ -6,8 +6,8 @@ using Vellmire.Engine.Video;
 namespace Vellmire.Game.Menus;
 
 /// <summary>
-/// Shows a video player's current frame in an interface image: each new frame becomes a picture of its
-/// own, so the window uploads it afresh.
+/// Shows a video player's current frame in an interface image: the player's one picture, redrawn for each
+/// new frame and uploaded again by the window.
 /// </summary>
 public sealed class VideoImage : Component
 {
@@ -27,7 +27,7 @@ public sealed class VideoImage : Component
         {
             return;
         }
-        image.sprite = new Texture(frame.Width, frame.Height, (byte[])frame.Pixels.Clone());
+        image.sprite = frame;
         shownFrame = video.Frame;
     }
 }

@@ -126,4 +126,32 @@ public class VideoPlayerTests
         Assert.True(player.IsPlaying);
         Assert.Equal(1, player.Frame);
     }
+
+    [Fact]
+    public void A_clip_drawn_ahead_shows_every_frame_drawn_once_each_in_the_same_picture()
+    {
+        var calls = new System.Collections.Concurrent.ConcurrentBag<int>();
+        SceneObject screen = world.CreateObject("Screen");
+        screen.SetActive(false);
+        VideoPlayer player = screen.AddComponent<VideoPlayer>();
+        player.clip = new VideoClip(3, 2, frameCount: 10, frameRate: 10, (frame, texture) =>
+        {
+            calls.Add(frame);
+            Array.Fill(texture.Pixels, (byte)(frame * 20 + 1));
+        }, drawAhead: true);
+        screen.SetActive(true);
+
+        var shown = new List<byte>();
+        Texture first = player.CurrentTexture!;
+        for (int i = 0; i < 10; i++)
+        {
+            Texture now = player.CurrentTexture!;
+            Assert.Same(first, now);
+            shown.Add(now.Pixels[5]);
+            Run(1);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 10).Select(f => (byte)(f * 20 + 1)), shown);
+        Assert.Equal(Enumerable.Range(0, 10), calls.Order());
+    }
 }

@@ -40,7 +40,7 @@ public class MenuPicturesTests
     }
 
     [Fact]
-    public void A_video_image_shows_each_new_frame_as_a_picture_of_its_own()
+    public void A_video_image_shows_each_new_frame_in_one_picture_marked_for_the_window_to_upload_again()
     {
         SceneObject screen = world.CreateObject("Screen");
         screen.SetActive(false);
@@ -54,17 +54,18 @@ public class MenuPicturesTests
 
         world.Step(1f / 60f);
         Texture first = image.sprite!;
+        int firstVersion = first.Version;
         world.Step(1f / 60f);
-        Assert.Same(first, image.sprite);
+        Assert.Equal(firstVersion, first.Version);
         Assert.Equal(10, first.Pixels[0]);
 
         for (int i = 0; i < 30; i++)
         {
             world.Step(1f / 60f);
         }
-        Assert.NotSame(first, image.sprite);
-        Assert.Equal(20, image.sprite!.Pixels[0]);
-        Assert.Equal(10, first.Pixels[0]);
+        Assert.Same(first, image.sprite);
+        Assert.Equal(20, first.Pixels[0]);
+        Assert.NotEqual(firstVersion, first.Version);
     }
 
     /// <summary>Light lettering pixels between two rows of a sign face.</summary>

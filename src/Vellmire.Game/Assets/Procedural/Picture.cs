@@ -21,6 +21,16 @@ public sealed partial class Picture
         Array.Fill(pixels, background);
     }
 
+    /// <summary>Rows are filled and adjusted on several threads; a picture drawn on a worker of its own draws on that one.</summary>
+    public bool RowsInParallel { get; init; } = true;
+
+    /// <summary>Paints the whole picture <paramref name="background"/> again, to draw it anew without a new picture.</summary>
+    public Picture Clear(Vector4 background)
+    {
+        Array.Fill(pixels, background);
+        return this;
+    }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -28,9 +38,10 @@ public sealed partial class Picture
     public bool Wraps { get; }
 
     /// <summary>Sets every pixel from its tile coordinates (u, v) in [0, 1), taken at the pixel centre; rows run in parallel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Picture Fill(Func<float, float, Vector4> colourAt)
     {
-        Parallel.For(0, Height, y =>
+        Rows(y =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
@@ -42,9 +53,10 @@ public sealed partial class Picture
     }
 
     /// <summary>Changes every pixel from its old colour and tile coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Picture Adjust(Func<Vector4, float, float, Vector4> change)
     {
-        Parallel.For(0, Height, y =>
+        Rows(y =>
         {
             float v = (y + 0.5f) / Height;
             for (int x = 0; x < Width; x++)
@@ -86,6 +98,14 @@ public sealed partial class Picture
     public Texture ToTexture()
     {
         byte[] rgba = new byte[pixels.Length * 4];
+        CopyTo(rgba);
+        return new Texture(Width, Height, rgba);
+    }
+
+    /// <summary>Writes the picture as RGBA8 bytes, rows from the top, into <paramref name="rgba"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void CopyTo(byte[] rgba)
+    {
         for (int i = 0; i < pixels.Length; i++)
         {
             Vector4 c = Vector4.Clamp(pixels[i], Vector4.Zero, Vector4.One);
@@ -94,6 +114,18 @@ public sealed partial class Picture
             rgba[i * 4 + 2] = (byte)MathF.Round(c.Z * 255f);
             rgba[i * 4 + 3] = (byte)MathF.Round(c.W * 255f);
         }
-        return new Texture(Width, Height, rgba);
+    }
+
+    private void Rows(Action<int> row)
+    {
+        if (RowsInParallel)
+        {
+            System.Threading.Tasks.Parallel.For(0, Height, row);
+            return;
+        }
+        for (int y = 0; y < Height; y++)
+        {
+            row(y);
+        }
     }
 }
