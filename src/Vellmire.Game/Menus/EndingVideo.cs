@@ -25,8 +25,7 @@ internal static class EndingVideo
         rowV: y => (y + 0.5f) / Height * 0.6f, rows: Height));
 
     /// <summary>The picture each drawing thread draws its frames on.</summary>
-    [ThreadStatic]
-    private static Picture? canvas;
+    private static readonly ThreadLocal<Picture> Canvas = new(() => new Picture(Width, Height, Vector4.Zero, wraps: false) { RowsInParallel = false });
 
     public static VideoClip Make() => new(Width, Height, Frames, FrameRate, Draw, drawAhead: true);
 
@@ -37,8 +36,7 @@ internal static class EndingVideo
         float dawn = Tint.Smoothstep(0f, 0.7f, t);
         float fade = 1f - Tint.Smoothstep(0.85f, 1f, t);
         NoiseStrip drift = Haze.Value;
-        canvas ??= new Picture(Width, Height, Vector4.Zero, wraps: false) { RowsInParallel = false };
-        Picture picture = canvas.Clear(Vector4.Zero).Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
+        Picture picture = Canvas.Value!.Clear(Vector4.Zero).Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             float haze = 0.5f + 0.5f * drift.At(u + t * 0.05f, (int)(v * Height));
             var night = Vector4.Lerp(Tint.Hex(0x06080E), Tint.Hex(0x151A24), v);

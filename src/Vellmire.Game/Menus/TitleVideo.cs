@@ -25,8 +25,7 @@ internal static class TitleVideo
         rowV: y => (y + 0.5f) / Height * 0.5f, rows: Height));
 
     /// <summary>The picture each drawing thread draws its frames on.</summary>
-    [ThreadStatic]
-    private static Picture? canvas;
+    private static readonly ThreadLocal<Picture> Canvas = new(() => new Picture(Width, Height, Vector4.Zero, wraps: false) { RowsInParallel = false });
 
     public static VideoClip Make() => new(Width, Height, Frames, FrameRate, Draw, drawAhead: true);
 
@@ -52,8 +51,7 @@ internal static class TitleVideo
         float lamp = LampAt(frame);
         float fade = 1f - Tint.Smoothstep(52f, Frames - 4f, frame);
         NoiseStrip drift = Fog.Value;
-        canvas ??= new Picture(Width, Height, Vector4.Zero, wraps: false) { RowsInParallel = false };
-        Picture picture = canvas.Clear(Vector4.Zero).Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
+        Picture picture = Canvas.Value!.Clear(Vector4.Zero).Fill([MethodImpl(MethodImplOptions.AggressiveOptimization)] (u, v) =>
         {
             float fog = 0.5f + 0.5f * drift.At(u * 0.7f + time * 0.03f, (int)(v * Height));
             float y = v * Height;
