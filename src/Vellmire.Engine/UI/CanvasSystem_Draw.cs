@@ -84,9 +84,11 @@ public sealed partial class CanvasSystem
         RectangleF r = node.Rect;
         float trackHeight = MathF.Max(2f, r.Height * 0.3f);
         float trackTop = r.Y + (r.Height - trackHeight) / 2f;
-        float t = slider.NormalizedValue;
+        float t = slider.Across;
+        float fillFrom = slider.RightToLeft ? r.X + r.Width * t : r.X;
+        float fillWidth = slider.RightToLeft ? r.Width * (1f - t) : r.Width * t;
         AddQuad(into, new RectangleF(r.X, trackTop, r.Width, trackHeight), Shade(TrackColor, node));
-        AddQuad(into, new RectangleF(r.X, trackTop, r.Width * t, trackHeight), Shade(FillColor, node));
+        AddQuad(into, new RectangleF(fillFrom, trackTop, fillWidth, trackHeight), Shade(FillColor, node));
         float knob = r.Height;
         AddQuad(into, new RectangleF(r.X + r.Width * t - knob / 2f, r.Y, knob, knob), Shade(Vector4.One, node), UiShapes.Disc);
     }

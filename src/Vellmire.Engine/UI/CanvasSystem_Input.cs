@@ -106,7 +106,8 @@ public sealed partial class CanvasSystem
         {
             return;
         }
-        slider.NormalizedValue = (point.X - rect.Left) / rect.Width;
+        float across = (point.X - rect.Left) / rect.Width;
+        slider.NormalizedValue = slider.RightToLeft ? 1f - across : across;
     }
 
     /// <summary>Arrows and Tab move the selection, Return and Space submit it, left and right step a selected slider.</summary>
@@ -131,7 +132,7 @@ public sealed partial class CanvasSystem
         {
             if (Selected is Slider slider && d.Y == 0f)
             {
-                slider.SetValue(slider.value + d.X * slider.Step);
+                slider.SetValue(slider.value + d.X * (slider.RightToLeft ? -1f : 1f) * slider.Step);
                 return;
             }
             Selected = Selected is null ? NextInOrder(1) : Neighbour(Selected, d) ?? Selected;

@@ -1,7 +1,7 @@
 namespace Vellmire.Engine.UI;
 
 /// <summary>
-/// A value between <see cref="minValue"/> and <see cref="maxValue"/>, dragged left to right. Writing
+/// A value between <see cref="minValue"/> and <see cref="maxValue"/>, growing along <see cref="direction"/>. Writing
 /// <see cref="value"/> directly is kept in range and reported through <see cref="onValueChanged"/> in the
 /// frame's interface pass; <see cref="SetValue"/> reports at once.
 /// </summary>
@@ -15,7 +15,10 @@ public class Slider : Selectable
 
     public float value;
 
-    /// <summary>Stretched from the left edge to the value; the slider sets its anchors. Optional.</summary>
+    /// <summary>Left to right by default; right to left puts the minimum at the right edge.</summary>
+    public SliderDirection direction;
+
+    /// <summary>Stretched from the minimum's edge to the value; the slider sets its anchors. Optional.</summary>
     public RectTransform? fillRect;
 
     /// <summary>Placed at the value; the slider sets its anchors. Optional.</summary>
@@ -35,6 +38,11 @@ public class Slider : Selectable
         get => maxValue == minValue ? 0f : Math.Clamp((value - minValue) / (maxValue - minValue), 0f, 1f);
         set => SetValue(minValue + (maxValue - minValue) * Math.Clamp(value, 0f, 1f));
     }
+
+    public bool RightToLeft => direction == SliderDirection.RightToLeft;
+
+    /// <summary>Where the value sits across the rectangle: 0 at its left edge, 1 at its right.</summary>
+    public float Across => RightToLeft ? 1f - NormalizedValue : NormalizedValue;
 
     /// <summary>One keyboard step: 1 for whole numbers, else a tenth of the range.</summary>
     public float Step => wholeNumbers ? 1f : (maxValue - minValue) / 10f;
@@ -59,11 +67,11 @@ public class Slider : Selectable
 
     internal void PlaceParts()
     {
-        float t = NormalizedValue;
+        float t = Across;
         if (fillRect is not null)
         {
-            fillRect.anchorMin = new System.Numerics.Vector2(0f, 0f);
-            fillRect.anchorMax = new System.Numerics.Vector2(t, 1f);
+            fillRect.anchorMin = new System.Numerics.Vector2(RightToLeft ? t : 0f, 0f);
+            fillRect.anchorMax = new System.Numerics.Vector2(RightToLeft ? 1f : t, 1f);
         }
         if (handleRect is not null)
         {

@@ -1,0 +1,8 @@
+namespace Vellmire.Engine.UI;
+
+/// <summary>Which way a slider's value grows across its rectangle.</summary>
+public enum SliderDirection
+{
+    LeftToRight = 0,
+    RightToLeft = 1,
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vellmire.Engine;
+using Vellmire.Engine.UI;
+using Vellmire.Game.Flow;
+
+namespace Vellmire.Game.Localization;
+
+/// <summary>
+/// Lays a canvas out right to left while the language is Arabic. Its screens (the canvas's children) keep
+/// their place on the screen, since the main column slides in by its position; everything inside them
+/// is mirrored across its parent: rectangles, text alignment and sliders. So labels sit against the
+/// right edge, accent bars and icons on the right, rows and sliders run right to left and the chapter
+/// slots fill from the right. Switching to another language mirrors them back.
+/// </summary>
+public sealed class EspejoArabe : Component
+{
+    /// <summary>The layout is mirrored now.</summary>
+    public bool Espejado { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        if ((GM.IdiomaID == LanguageIndex.Arabic) != Espejado)
+        {
+            Espejado = !Espejado;
+            foreach (Transform screen in Transform.Children)
+            {
+                foreach (Transform part in screen.Children)
+                {
+                    Mirror(part);
+                }
+            }
+        }
+    }
+
+    private static void Mirror(Transform node)
+    {
+        SceneObject o = node.SceneObject;
+        if (o.GetComponent<RectTransform>() is { } rect)
+        {
+            (rect.anchorMin.X, rect.anchorMax.X) = (1f - rect.anchorMax.X, 1f - rect.anchorMin.X);
+            rect.pivot.X = 1f - rect.pivot.X;
+            rect.anchoredPosition.X = -rect.anchoredPosition.X;
+        }
+        if (o.GetComponent<Text>() is { } text)
+        {
+            text.alignment = Mirrored(text.alignment);
+        }
+        if (o.GetComponent<Slider>() is { } slider)
+        {
+            slider.direction = slider.direction == SliderDirection.LeftToRight ? SliderDirection.RightToLeft : SliderDirection.LeftToRight;
+        }
+        foreach (Transform child in node.Children)
+        {
+            Mirror(child);
+        }
+    }
+
+    private static TextAnchor Mirrored(TextAnchor anchor)
+    {
+        int column = (int)anchor % 3;
+        return column == 1 ? anchor : (TextAnchor)((int)anchor - column + (2 - column));
+    }
+}
