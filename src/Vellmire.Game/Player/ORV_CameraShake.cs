@@ -44,6 +44,8 @@ public sealed class ORV_CameraShake : Component
         Transform camera = mainCamera.Transform;
         if (shake <= 0f)
         {
+            // Deliberately not holding the camera at originalPosition every frame while no shake runs:
+            // that would freeze the controller's head bob. The camera is put back once, when a shake ends.
             if (moved)
             {
                 camera.LocalPosition = originalPosition;
