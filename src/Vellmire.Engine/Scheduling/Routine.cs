@@ -11,6 +11,7 @@ internal sealed class Routine
     private int framesLeft;
     private Func<bool>? condition;
     private RoutineHandle awaited;
+    private bool warnedOfUnknown;
 
     public Routine(Component owner, IEnumerator body, int generation)
     {
@@ -77,10 +78,25 @@ internal sealed class Routine
                 return true;
             case RoutineHandle:
                 return false;
+            case null:
+                framesLeft = 1;
+                return true;
             default:
+                WarnOfUnknown(yielded);
                 framesLeft = 1;
                 return true;
         }
+    }
+
+    /// <summary>Something that is not a wait waits one frame, as null does; the routine says so once.</summary>
+    private void WarnOfUnknown(object yielded)
+    {
+        if (warnedOfUnknown)
+        {
+            return;
+        }
+        warnedOfUnknown = true;
+        Owner.World.Log.Warning($"a routine of {Owner} yielded a {yielded.GetType().Name}, which is not a wait; it waits one frame each time");
     }
 
     private bool WaitOver(Time time)

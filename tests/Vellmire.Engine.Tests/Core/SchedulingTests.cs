@@ -137,4 +137,32 @@ public class SchedulingTests
         Assert.True(sink.Contains("Timer has no method Nothing()"));
         Assert.False(timer.IsInvoking());
     }
+
+    private static System.Collections.IEnumerator YieldNumbers(List<int> steps)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            steps.Add(i);
+            yield return 42;
+        }
+        steps.Add(3);
+    }
+
+    [Fact]
+    public void A_routine_yielding_something_that_is_not_a_wait_is_warned_about_once_and_waits_a_frame_each_time()
+    {
+        var sink = new Vellmire.Engine.Diagnostics.MemoryLogSink();
+        var world = new World(new WorldOptions { Log = new Vellmire.Engine.Diagnostics.Log(sink) });
+        Timer timer = world.CreateObject("timer").AddComponent<Timer>();
+        var steps = new List<int>();
+
+        timer.StartRoutine(YieldNumbers(steps));
+        Assert.Equal([0], steps);
+        Run(world, 2);
+        Assert.Equal([0, 1, 2], steps);
+        Run(world, 2);
+
+        Assert.Equal([0, 1, 2, 3], steps);
+        Assert.Single(sink.Lines, l => l.Level == Vellmire.Engine.Diagnostics.LogLevel.Warning && l.Line.Contains("Int32, which is not a wait"));
+    }
 }
