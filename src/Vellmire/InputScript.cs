@@ -5,7 +5,8 @@ namespace Vellmire;
 
 /// <summary>
 /// Input read from a text file and played over the device's own input by game time, so a screenshot or a
-/// demonstration can walk, look and press keys. One step a line, '#' starts a comment:
+/// demonstration can walk, look and press keys. The steps drive the engine's <see cref="ScriptedInput"/>.
+/// One step a line, '#' starts a comment:
 /// <code>
 /// 16.0 axis Vertical 1     # an axis keeps its value until the next step for it
 /// 18.5 look 40 -12         # one frame of mouse movement ("Mouse X", "Mouse Y")
@@ -16,16 +17,23 @@ namespace Vellmire;
 /// </summary>
 public sealed class InputScript : IInputSource
 {
+    private const string LookX = "Mouse X";
+    private const string LookY = "Mouse Y";
+
     private readonly List<Step> steps;
-    private readonly HashSet<int> held = new();
-    private readonly HashSet<int> releasing = new();
-    private readonly HashSet<int> tapped = new();
-    private readonly Dictionary<string, float> axes = new();
-    private (float X, float Y)? look;
-    private bool looked;
+    private readonly ScriptedInput played = new();
+    private Look look;
     private int next;
 
     private InputScript(List<Step> steps) => this.steps = steps;
+
+    /// <summary>Where a look step is: set for its frame, back to still the frame after, then the device's again.</summary>
+    private enum Look
+    {
+        None,
+        Moved,
+        Stilled,
+    }
 
     private enum Action
     {
@@ -64,32 +72,31 @@ public sealed class InputScript : IInputSource
     public void Poll(Input input, Time time)
     {
         Inner?.Poll(input, time);
-        int[] lastTaps = [.. tapped];
-        tapped.Clear();
-        look = null;
+        look = look switch
+        {
+            Look.Moved => Still(),
+            Look.Stilled => Release(),
+            _ => Look.None,
+        };
         while (next < steps.Count && steps[next].Time <= time.GameTime)
         {
             Apply(steps[next++]);
         }
-        foreach (int code in lastTaps.Where(c => !held.Contains(c) && !tapped.Contains(c)).Concat(releasing))
-        {
-            input.Release(code);
-        }
-        releasing.Clear();
-        foreach (int code in held.Concat(tapped))
-        {
-            input.Press(code);
-        }
-        foreach ((string name, float value) in axes)
-        {
-            input.SetAxis(name, value);
-        }
-        if (look is not null || looked)
-        {
-            input.SetAxis("Mouse X", look?.X ?? 0f);
-            input.SetAxis("Mouse Y", look?.Y ?? 0f);
-        }
-        looked = look is not null;
+        played.Poll(input, time);
+    }
+
+    private Look Still()
+    {
+        played.SetAxis(LookX, 0f);
+        played.SetAxis(LookY, 0f);
+        return Look.Stilled;
+    }
+
+    private Look Release()
+    {
+        played.ClearAxis(LookX);
+        played.ClearAxis(LookY);
+        return Look.None;
     }
 
     private void Apply(Step step)
@@ -97,20 +104,21 @@ public sealed class InputScript : IInputSource
         switch (step.Action)
         {
             case Action.Axis:
-                axes[step.Name] = step.X;
+                played.SetAxis(step.Name, step.X);
                 break;
             case Action.Look:
-                look = (step.X, step.Y);
+                played.SetAxis(LookX, step.X);
+                played.SetAxis(LookY, step.Y);
+                look = Look.Moved;
                 break;
             case Action.Tap:
-                tapped.Add(step.Key);
+                played.Tap(step.Key);
                 break;
             case Action.Hold:
-                held.Add(step.Key);
+                played.Hold(step.Key);
                 break;
             default:
-                held.Remove(step.Key);
-                releasing.Add(step.Key);
+                played.Release(step.Key);
                 break;
         }
     }

@@ -1,11 +1,16 @@
 namespace Vellmire.Engine;
 
-/// <summary>Input played from a script: keys held and axes set until changed. Tests and bots drive it.</summary>
+/// <summary>
+/// Input played from a script: keys held and axes set until changed. Tests, bots and input files drive it.
+/// It releases only the keys it pressed, so it can play over another source's input.
+/// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly HashSet<int> held = new();
     private readonly Dictionary<string, float> axes = new();
     private readonly HashSet<int> tapped = new();
+    private readonly HashSet<int> pressedLastPoll = new();
+    private readonly List<int> releasing = new();
 
     public void Hold(int code) => held.Add(code);
 
@@ -16,6 +21,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void SetAxis(string name, float value) => axes[name] = value;
 
+    /// <summary>Stops setting the axis; it keeps its last value until another source sets it.</summary>
+    public void ClearAxis(string name) => axes.Remove(name);
+
     public void Clear()
     {
         held.Clear();
@@ -25,20 +33,28 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(Input input, Time time)
     {
-        foreach (int code in input.HeldKeys())
+        foreach (int code in pressedLastPoll)
         {
             if (!held.Contains(code) && !tapped.Contains(code))
             {
-                input.Release(code);
+                releasing.Add(code);
             }
         }
+        foreach (int code in releasing)
+        {
+            input.Release(code);
+            pressedLastPoll.Remove(code);
+        }
+        releasing.Clear();
         foreach (int code in held)
         {
             input.Press(code);
+            pressedLastPoll.Add(code);
         }
         foreach (int code in tapped)
         {
             input.Press(code);
+            pressedLastPoll.Add(code);
         }
         tapped.Clear();
         foreach ((string name, float value) in axes)

@@ -40,6 +40,29 @@ public sealed class InputScriptTests
         Assert.Single(frames, f => f.FDown);
     }
 
+    [Fact]
+    public void A_script_plays_over_the_device_leaving_its_keys_held_and_its_mouse_after_a_look()
+    {
+        var device = new ScriptedInput();
+        device.Hold(KeyCode.LeftShift);
+        device.SetAxis("Mouse X", 0.2f);
+        InputScript script = InputScript.Parse("0.25 tap 323\n0.35 look 30 0\n0.45 release 304", "test.input");
+        script.Inner = device;
+        world.InputSource = script;
+        var mouse = new List<float>();
+        var shift = new List<bool>();
+
+        for (int frame = 0; frame < 6; frame++)
+        {
+            world.Step(0.1f);
+            mouse.Add(world.Input.GetAxis("Mouse X"));
+            shift.Add(world.Input.GetKey(KeyCode.LeftShift));
+        }
+
+        Assert.Equal([0.2f, 0.2f, 0.2f, 30f, 0f, 0.2f], mouse);
+        Assert.All(shift, Assert.True);
+    }
+
     [Theory]
     [InlineData("1 walk 3")]
     [InlineData("x tap 323")]
