@@ -16,6 +16,7 @@ public sealed class AnimationClip : Asset
     private readonly string? clipName;
     private ClipWrap wrap;
     private float? length;
+    private float? keyedLength;
     private string? nameFromAsset;
     private string? assetNameSeen;
 
@@ -39,7 +40,7 @@ public sealed class AnimationClip : Asset
     /// <summary>Seconds; unless set, the time of the last key or event.</summary>
     public float Length
     {
-        get => length ?? Math.Max(tracks.Count == 0 ? 0f : tracks.Max(t => t.EndTime), events.Count == 0 ? 0f : events[^1].Time);
+        get => length ?? (keyedLength ??= KeyedLength());
         set => length = value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
@@ -95,13 +96,18 @@ public sealed class AnimationClip : Asset
         return this;
     }
 
-    internal void AddTrack(ClipTrack track) => tracks.Add(track);
+    internal void AddTrack(ClipTrack track)
+    {
+        tracks.Add(track);
+        keyedLength = null;
+    }
 
     /// <summary>Keeps events in time order (ties in the order added) with where each sits in the data.</summary>
     internal void AddEvent(ClipEvent clipEvent, string dataPath)
     {
         int at = events.FindLastIndex(e => e.Time <= clipEvent.Time) + 1;
         events.Insert(at, clipEvent);
+        keyedLength = null;
         eventPaths.Insert(at, dataPath);
     }
 
@@ -132,6 +138,16 @@ public sealed class AnimationClip : Asset
         }
         tracks.Add(new ClipTrack(path, property, componentType, member, width, stepped, times, values, $"tracks[{tracks.Count}]"));
         return this;
+    }
+
+    private float KeyedLength()
+    {
+        float end = events.Count == 0 ? 0f : events[^1].Time;
+        foreach (ClipTrack track in tracks)
+        {
+            end = MathF.Max(end, track.EndTime);
+        }
+        return end;
     }
 
     /// <summary>The last part of the asset name, cut once per name.</summary>

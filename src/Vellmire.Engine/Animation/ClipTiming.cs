@@ -34,8 +34,9 @@ internal static class ClipTiming
         double length = clip.Length;
         if (wrap != ClipWrap.Loop || length <= 0)
         {
-            foreach (ClipEvent e in events)
+            for (int i = 0; i < events.Count; i++)
             {
+                ClipEvent e = events[i];
                 if (Passed(e.Time, from, Math.Min(to, length), includeStart))
                 {
                     into.Add(e);
@@ -48,8 +49,9 @@ internal static class ClipTiming
         for (long cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
             double start = cycle * length;
-            foreach (ClipEvent e in events)
+            for (int i = 0; i < events.Count; i++)
             {
+                ClipEvent e = events[i];
                 if (Passed(start + e.Time, from, to, includeStart))
                 {
                     into.Add(e);

@@ -128,6 +128,10 @@ internal sealed class DirectorBinding
     /// <summary>Sends what was queued, in order.</summary>
     public void Fire()
     {
+        if (pending.Count == 0)
+        {
+            return;
+        }
         (SceneObject Target, string Method, object? Argument)[] calls = [.. pending];
         pending.Clear();
         foreach ((SceneObject target, string method, object? argument) in calls)
@@ -183,7 +187,11 @@ internal sealed class DirectorBinding
 
         public void Apply(double time)
         {
-            bool active = ranges.Any(r => r.Start <= time && time < r.End);
+            bool active = false;
+            foreach (TimelineActivation r in ranges)
+            {
+                active |= r.Start <= time && time < r.End;
+            }
             if (applied != active && !target.IsDestroyed)
             {
                 target.SetActive(active);

@@ -1,22 +1,21 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Vellmire.Engine.Animation;
 
 /// <summary>
-/// A chain of public fields or properties from a component ("material.color"), read and written by
-/// reflection. Structs met on the way are written back, so "position.x"-style paths work too.
+/// A chain of public fields or properties from a component ("material.color"), written through a setter
+/// compiled once. Structs met on the way are written back, so "position.x"-style paths work too.
 /// </summary>
 internal sealed class MemberPath
 {
     private const BindingFlags Public = BindingFlags.Instance | BindingFlags.Public;
 
     private readonly MemberInfo[] chain;
-    private readonly object?[] owners;
 
     private MemberPath(MemberInfo[] chain)
     {
         this.chain = chain;
-        owners = new object?[chain.Length];
         ValueType = TypeOf(chain[^1]);
     }
 
@@ -55,23 +54,39 @@ internal sealed class MemberPath
         return new MemberPath(chain);
     }
 
-    /// <summary>Writes <paramref name="value"/> at the end of the path; does nothing while a link on the way is null.</summary>
-    public void Set(object root, object value)
+    /// <summary>
+    /// A setter that writes a value of the path's own type at its end on a root object, without boxing;
+    /// it does nothing while a link on the way is null.
+    /// </summary>
+    public Action<object, T> Setter<T>()
     {
-        owners[0] = root;
+        if (typeof(T) != ValueType)
+        {
+            throw new ArgumentException($"the path ends in a {ValueType.Name}, not a {typeof(T).Name}");
+        }
+        ParameterExpression root = Expression.Parameter(typeof(object), "root");
+        ParameterExpression value = Expression.Parameter(typeof(T), "value");
+        LabelTarget done = Expression.Label("done");
+        var links = new ParameterExpression[chain.Length];
+        var body = new List<Expression>();
+        links[0] = Expression.Variable(chain[0].DeclaringType!, "link0");
+        body.Add(Expression.Assign(links[0], Expression.Convert(root, links[0].Type)));
         for (int i = 0; i < chain.Length - 1; i++)
         {
-            owners[i + 1] = Get(chain[i], owners[i]!);
-            if (owners[i + 1] is null)
+            links[i + 1] = Expression.Variable(TypeOf(chain[i]), $"link{i + 1}");
+            body.Add(Expression.Assign(links[i + 1], Expression.MakeMemberAccess(links[i], chain[i])));
+            if (!links[i + 1].Type.IsValueType)
             {
-                return;
+                body.Add(Expression.IfThen(Expression.ReferenceEqual(links[i + 1], Expression.Constant(null)), Expression.Return(done)));
             }
         }
-        SetOn(chain[^1], owners[^1]!, value);
+        body.Add(Expression.Assign(Expression.MakeMemberAccess(links[^1], chain[^1]), value));
         for (int i = chain.Length - 2; i >= 0 && TypeOf(chain[i]).IsValueType; i--)
         {
-            SetOn(chain[i], owners[i]!, owners[i + 1]!);
+            body.Add(Expression.Assign(Expression.MakeMemberAccess(links[i], chain[i]), links[i + 1]));
         }
+        body.Add(Expression.Label(done));
+        return Expression.Lambda<Action<object, T>>(Expression.Block(links, body), root, value).Compile();
     }
 
     private static MemberInfo? Find(System.Type type, string name)
@@ -98,19 +113,4 @@ internal sealed class MemberPath
 
     private static System.Type TypeOf(MemberInfo member) =>
         member is FieldInfo f ? f.FieldType : ((PropertyInfo)member).PropertyType;
-
-    private static object? Get(MemberInfo member, object owner) =>
-        member is FieldInfo f ? f.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
-
-    private static void SetOn(MemberInfo member, object owner, object value)
-    {
-        if (member is FieldInfo f)
-        {
-            f.SetValue(owner, value);
-        }
-        else
-        {
-            ((PropertyInfo)member).SetValue(owner, value);
-        }
-    }
 }

@@ -137,10 +137,11 @@ internal sealed class PoseMixer
             return null;
         }
         var buffer = new float[value.MaxWidth];
+        Action<float[]> write = value.Writer(member, component);
         void Write(float[] v)
         {
             Array.Copy(v, buffer, Math.Min(v.Length, buffer.Length));
-            member.Set(component, value.Make(buffer));
+            write(buffer);
         }
         return Channel(component, track.Member!, () => track.Stepped || value.Stepped
             ? new StepChannel(component, value.MaxWidth, Write)

@@ -279,6 +279,29 @@ public class ClipAnimationTests
     }
 
     [Fact]
+    public void Number_and_bool_member_tracks_are_written_without_allocating()
+    {
+        SceneObject lampObject = fixture.Create("Lamp");
+        Lamp lamp = lampObject.AddComponent<Lamp>();
+        var clip = new AnimationClip("glow", ClipWrap.Loop)
+            .AddMember("", "Lamp", "intensity", (0f, 1f), (1f, 0f))
+            .AddMember("", "Lamp", "Brightness", (0f, 0f), (1f, 4f))
+            .AddMember("", "Lamp", "level", (0f, 0f), (1f, 10f))
+            .AddMember("", "Lamp", "lit", (0f, true), (0.5f, false));
+        ClipAnimation animation = lampObject.AddComponent<ClipAnimation>();
+        animation.AddClip(clip);
+        animation.Play("glow");
+        fixture.Run(43);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fixture.Run(4);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0.4f, lamp.intensity, 0.001f);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Members_that_do_not_resolve_are_logged_once_with_the_file_and_path_and_skipped()
     {
         const string json = """
