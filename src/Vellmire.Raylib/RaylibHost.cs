@@ -89,7 +89,7 @@ public sealed class RaylibHost
             world.Log.Info($"interface font: {fontPath}");
             presenter = new RaylibPresenter(world, fonts);
             world.Presenter = presenter;
-            world.InputSource = new RaylibInput(world, options.Platform);
+            world.InputSource = new RaylibInput(world);
             canvases.FontMetrics = fonts;
             world.Screen.FullScreen = options.Fullscreen;
             SyncScreen(world);

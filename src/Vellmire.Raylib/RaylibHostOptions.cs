@@ -17,8 +17,6 @@ public sealed class RaylibHostOptions
 
     public int Height { get; init; } = DefaultHeight;
 
-    public HostPlatform Platform { get; init; } = HostPlatform.Desktop;
-
     /// <summary>When set, the frame shown after <see cref="ScreenshotAfterSeconds"/> of game time is saved here and the host exits.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Vellmire.Engine;
+using Vellmire.Engine.Devices;
 using Vellmire.Engine.UI;
 using static Raylib_cs.Raylib;
 
@@ -17,16 +18,11 @@ internal sealed class RaylibInput : IInputSource
     public const float MouseAxisPerPixel = 0.1f;
 
     private readonly World world;
-    private readonly HostPlatform platform;
     private readonly TouchControlsInput touch = new();
     private bool cursorDisabled;
     private bool skipDelta = true;
 
-    public RaylibInput(World world, HostPlatform platform)
-    {
-        this.world = world;
-        this.platform = platform;
-    }
+    public RaylibInput(World world) => this.world = world;
 
     public void Poll(Input input, Time time)
     {
@@ -76,7 +72,7 @@ internal sealed class RaylibInput : IInputSource
     /// <summary>Locks, frees, shows or hides the system cursor as the game asked; a phone has no cursor lock.</summary>
     private void ApplyCursor(Input input)
     {
-        bool wantDisabled = input.CursorLocked && platform == HostPlatform.Desktop;
+        bool wantDisabled = input.CursorLocked && world.Platform == DevicePlatform.Desktop;
         if (wantDisabled != cursorDisabled)
         {
             if (wantDisabled)
@@ -94,7 +90,7 @@ internal sealed class RaylibInput : IInputSource
         {
             return;
         }
-        bool wantHidden = !input.CursorVisible && platform == HostPlatform.Desktop;
+        bool wantHidden = !input.CursorVisible && world.Platform == DevicePlatform.Desktop;
         if (wantHidden != IsCursorHidden())
         {
             if (wantHidden)

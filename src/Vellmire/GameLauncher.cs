@@ -91,14 +91,14 @@ public sealed class GameLauncher
             ? new HeadlessDeviceServices(SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable))
             : new DesktopDeviceServices(log, () => { });
         var content = new SceneContent(new DirectoryContentFiles(ContentRoot), types, assets);
-        GM.Platform platform = options.Android ? GM.Platform.Android : GM.Platform.PC;
         return new World(new WorldOptions
         {
             Log = log,
             Preferences = prefs,
             Devices = devices,
+            Platform = options.Android ? DevicePlatform.Android : DevicePlatform.Desktop,
             Assets = assets,
-            Scenes = new LaunchSceneSource(new BuildListSceneSource(content), platform, options.Debug),
+            Scenes = new LaunchSceneSource(new BuildListSceneSource(content), options.Debug),
             RandomSeed = options.Seed,
         });
     }

@@ -4,20 +4,15 @@ using Vellmire.Game.Flow;
 
 namespace Vellmire;
 
-/// <summary>
-/// Builds scenes from another source and applies the launch settings to them: this build's platform on
-/// the game managers and, with debugging on, the debug overlays shown.
-/// </summary>
+/// <summary>Builds scenes from another source and applies the launch settings to them: with debugging on, the debug overlays shown.</summary>
 public sealed class LaunchSceneSource : ISceneSource
 {
     private readonly ISceneSource inner;
-    private readonly GM.Platform platform;
     private readonly bool debugOverlays;
 
-    public LaunchSceneSource(ISceneSource inner, GM.Platform platform, bool debugOverlays)
+    public LaunchSceneSource(ISceneSource inner, bool debugOverlays)
     {
         this.inner = inner;
-        this.platform = platform;
         this.debugOverlays = debugOverlays;
     }
 
@@ -31,13 +26,13 @@ public sealed class LaunchSceneSource : ISceneSource
         {
             yield return progress;
         }
+        if (!debugOverlays)
+        {
+            yield break;
+        }
         foreach (SceneObject o in scene.Objects)
         {
-            foreach (GM manager in o.GetComponents<GM>())
-            {
-                manager.plataforma = platform;
-            }
-            if (debugOverlays && o.GetComponent<InfoLevel>() is not null)
+            if (o.GetComponent<InfoLevel>() is not null)
             {
                 o.SetActive(true);
             }

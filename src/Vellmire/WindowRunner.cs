@@ -13,7 +13,6 @@ public static class WindowRunner
         {
             Title = title,
             Fullscreen = options.FullScreen ?? false,
-            Platform = options.Android ? HostPlatform.Android : HostPlatform.Desktop,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
             FontPath = options.FontPath,

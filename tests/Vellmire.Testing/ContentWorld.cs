@@ -23,13 +23,14 @@ public sealed class ContentWorld
     {
         GameStatics.Reset();
         AssetCatalog assets = RepositoryContent.CreateAssets();
-        Scenes = new RecordingScenes(new LaunchSceneSource(new BuildListSceneSource(RepositoryContent.CreateContent(assets)), platform, debugOverlays: false));
+        Scenes = new RecordingScenes(new LaunchSceneSource(new BuildListSceneSource(RepositoryContent.CreateContent(assets)), debugOverlays: false));
         Prefs = prefs ?? new MemoryPreferenceStore();
         Devices = new HeadlessDeviceServices(systemLanguage);
         World = new World(new WorldOptions
         {
             Preferences = Prefs,
             Devices = Devices,
+            Platform = TestPlatform.Device(platform),
             Log = new Log(LogSink),
             Assets = assets,
             Scenes = Scenes,

@@ -23,6 +23,7 @@ public sealed partial class World
         Log = options.Log ?? new Log();
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         Devices = options.Devices ?? new HeadlessDeviceServices();
+        Platform = options.Platform;
         InputSource = options.InputSource;
         Random = new WorldRandom(options.RandomSeed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
@@ -47,6 +48,9 @@ public sealed partial class World
     public IPreferenceStore Preferences { get; }
 
     public IDeviceServices Devices { get; }
+
+    /// <summary>The device this world plays on, fixed at creation.</summary>
+    public DevicePlatform Platform { get; }
 
     public Screen Screen { get; }
 

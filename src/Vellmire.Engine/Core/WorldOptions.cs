@@ -13,6 +13,8 @@ public sealed class WorldOptions
 
     public IDeviceServices? Devices { get; init; }
 
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Desktop;
+
     public Log? Log { get; init; }
 
     public IInputSource? InputSource { get; init; }

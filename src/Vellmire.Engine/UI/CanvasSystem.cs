@@ -24,8 +24,9 @@ public sealed partial class CanvasSystem : WorldSystem
 
     public IReadOnlyList<Canvas> Canvases => canvases;
 
-    /// <summary>The on-screen touch controls in force, if any are enabled on an active object.</summary>
-    public TouchControls? ActiveTouchControls => touchControls.Count > 0 ? touchControls[0] : null;
+    /// <summary>The on-screen touch controls in force: on the Android platform, the first enabled on an active object.</summary>
+    public TouchControls? ActiveTouchControls =>
+        touchControls.Count > 0 && World.Platform == Devices.DevicePlatform.Android ? touchControls[0] : null;
 
     internal void Add(Canvas canvas) => canvases.Add(canvas);
 

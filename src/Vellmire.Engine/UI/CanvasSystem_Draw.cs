@@ -120,7 +120,7 @@ public sealed partial class CanvasSystem
         float radius = controls.stickRadius * scale;
         AddQuad(into, Around(stick, radius), new Vector4(1f, 1f, 1f, 0.25f * opacity), UiShapes.Disc);
         AddQuad(into, Around(stick + controls.Stick * radius * 0.6f, radius * 0.45f), new Vector4(1f, 1f, 1f, 0.7f * opacity), UiShapes.Disc);
-        foreach (TouchButton button in TouchControls.Buttons)
+        foreach (TouchButton button in controls.Buttons)
         {
             Vector2 center = TouchControls.ButtonCenter(button, screen);
             float alpha = controls.HeldKey == button.Key ? 0.75f : 0.35f;

@@ -3,20 +3,15 @@ using System.Numerics;
 namespace Vellmire.Engine.UI;
 
 /// <summary>
-/// The on-screen touch controls, shown and working while this component is enabled on an active object:
-/// a move stick at the bottom left feeding "Horizontal"/"Vertical", the right half of the screen as a
-/// look area feeding "Mouse X"/"Mouse Y", and buttons for the two mouse buttons, the flashlight and pause.
-/// Sizes are canvas units of the 1280x720 reference. <see cref="TouchControlsInput"/> works them.
+/// The on-screen touch controls, shown and working on the Android platform while this component is
+/// enabled on an active object: a move stick at the bottom left feeding "Horizontal"/"Vertical", the right
+/// half of the screen as a look area feeding "Mouse X"/"Mouse Y", and the round buttons a game lays out in
+/// <see cref="Buttons"/>. Sizes are canvas units of the 1280x720 reference. <see cref="TouchControlsInput"/> works them.
 /// </summary>
 public class TouchControls : Component
 {
-    public static readonly IReadOnlyList<TouchButton> Buttons =
-    [
-        new TouchButton(KeyCode.Mouse0, new Vector2(1f, 1f), new Vector2(-130f, -170f), 62f, "USE"),
-        new TouchButton(KeyCode.Mouse1, new Vector2(1f, 1f), new Vector2(-285f, -105f), 52f, "EXAMINE"),
-        new TouchButton(KeyCode.F, new Vector2(1f, 1f), new Vector2(-130f, -335f), 48f, "LIGHT"),
-        new TouchButton(KeyCode.Escape, new Vector2(0.5f, 0f), new Vector2(0f, 60f), 40f, "II"),
-    ];
+    /// <summary>The buttons, each holding a key code while touched; none unless a game's controls add them.</summary>
+    public IReadOnlyList<TouchButton> Buttons { get; protected init; } = [];
 
     /// <summary>Centre of the move stick from the bottom-left corner.</summary>
     public Vector2 stickOffset = new(190f, -190f);
@@ -43,7 +38,7 @@ public class TouchControls : Component
         new Vector2(screen.Width, screen.Height) * button.Anchor + button.Offset * ScaleFor(screen);
 
     /// <summary>The button under a screen point, if any.</summary>
-    public static TouchButton? ButtonAt(Vector2 point, Screen screen)
+    public TouchButton? ButtonAt(Vector2 point, Screen screen)
     {
         float scale = ScaleFor(screen);
         foreach (TouchButton button in Buttons)

@@ -56,7 +56,7 @@ public sealed class TouchControlsInput
         {
             gesture = Gesture.Passed;
         }
-        else if (TouchControls.ButtonAt(pointer, screen) is { } button)
+        else if (controls.ButtonAt(pointer, screen) is { } button)
         {
             gesture = Gesture.Button;
             heldKey = button.Key;

@@ -53,6 +53,7 @@ public sealed partial class GM : Component
     public AudioMixerSnapshot? Pausa;
     public float SpeedTransition;
     public Modo ModoGame;
+    /// <summary>The world's platform, taken when the manager is created (a scene value is replaced).</summary>
     public Platform plataforma;
     public SceneObject? ControlMobil;
     public SceneObject? Ver_PC;

@@ -1,4 +1,5 @@
 using Vellmire.Engine.Audio;
+using Vellmire.Engine.Devices;
 using Vellmire.Engine.Preferences;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.UI;
@@ -12,6 +13,7 @@ public sealed partial class GM
 
     protected override void Awake()
     {
+        plataforma = World.Platform == DevicePlatform.Android ? Platform.Android : Platform.PC;
         if (gm == null)
         {
             gm = this;

@@ -1,16 +1,40 @@
 using System.Numerics;
+using Vellmire.Engine.Devices;
 using Vellmire.Engine.UI;
 
 namespace Vellmire.Engine.Tests.UI;
 
 public class TouchControlsTests
 {
-    private static (UiRig Rig, TouchControls Controls, TouchControlsInput Touch) Rig()
+    /// <summary>A game's layout: four buttons around the right thumb and one at the top.</summary>
+    private sealed class PadControls : TouchControls
     {
-        var rig = new UiRig();
-        TouchControls controls = rig.World.CreateObject("Control Mobil").AddComponent<TouchControls>();
+        public PadControls() => Buttons =
+        [
+            new TouchButton(KeyCode.Mouse0, new Vector2(1f, 1f), new Vector2(-130f, -170f), 62f, "USE"),
+            new TouchButton(KeyCode.Mouse1, new Vector2(1f, 1f), new Vector2(-285f, -105f), 52f, "EXAMINE"),
+            new TouchButton(KeyCode.F, new Vector2(1f, 1f), new Vector2(-130f, -335f), 48f, "LIGHT"),
+            new TouchButton(KeyCode.Escape, new Vector2(0.5f, 0f), new Vector2(0f, 60f), 40f, "II"),
+        ];
+    }
+
+    private static (UiRig Rig, TouchControls Controls, TouchControlsInput Touch) Rig(DevicePlatform platform = DevicePlatform.Android)
+    {
+        var rig = new UiRig(platform: platform);
+        TouchControls controls = rig.World.CreateObject("Control Mobil").AddComponent<PadControls>();
         rig.Step();
         return (rig, controls, new TouchControlsInput());
+    }
+
+    [Fact]
+    public void On_the_desktop_platform_the_touch_controls_neither_work_nor_show()
+    {
+        (UiRig rig, TouchControls controls, TouchControlsInput touch) = Rig(DevicePlatform.Desktop);
+
+        TouchOutput output = touch.Update(rig.World, controls.StickCenter(rig.World.Screen), held: true);
+
+        Assert.Equal(TouchOutput.None, output);
+        Assert.Null(rig.System.ActiveTouchControls);
     }
 
     [Fact]
@@ -39,7 +63,7 @@ public class TouchControlsTests
     public void Each_button_holds_its_key_while_touched(int key)
     {
         (UiRig rig, TouchControls controls, TouchControlsInput touch) = Rig();
-        TouchButton button = TouchControls.Buttons.Single(b => b.Key == key);
+        TouchButton button = controls.Buttons.Single(b => b.Key == key);
         Vector2 at = TouchControls.ButtonCenter(button, rig.World.Screen);
 
         TouchOutput pressed = touch.Update(rig.World, at, held: true);

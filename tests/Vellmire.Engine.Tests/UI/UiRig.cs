@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Vellmire.Engine.Devices;
 using Vellmire.Engine.UI;
 
 namespace Vellmire.Engine.Tests.UI;
@@ -9,9 +10,9 @@ public sealed class UiRig
 {
     public const float Frame = 1f / 60f;
 
-    public UiRig(int width = 1280, int height = 720)
+    public UiRig(int width = 1280, int height = 720, DevicePlatform platform = DevicePlatform.Desktop)
     {
-        World = new World(new WorldOptions { InputSource = Input, ScreenWidth = width, ScreenHeight = height });
+        World = new World(new WorldOptions { InputSource = Input, ScreenWidth = width, ScreenHeight = height, Platform = platform });
         Canvas = World.CreateObject("Canvas").AddComponent<Canvas>();
     }
 

@@ -120,7 +120,9 @@ public sealed class TouchHands : IHands, IInputSource
         pressFrames--;
         if (pressFrames == 1)
         {
-            TouchButton button = TouchControls.Buttons.Single(b => b.Key == pressKey);
+            TouchControls controls = world.FindSystem<CanvasSystem>()?.ActiveTouchControls
+                ?? throw new InvalidOperationException("no touch controls to press on");
+            TouchButton button = controls.Buttons.Single(b => b.Key == pressKey);
             gesture = Gesture.Button;
             pointer = TouchControls.ButtonCenter(button, world.Screen);
             down = true;

@@ -18,14 +18,18 @@ public class LaunchSceneSourceTests
     [Theory]
     [InlineData(GM.Platform.Android, true)]
     [InlineData(GM.Platform.PC, false)]
-    public void Loaded_scenes_take_the_launch_platform_and_debug_overlays(GM.Platform platform, bool debug)
+    public void Loaded_game_managers_take_the_world_s_platform_over_the_scene_s_and_debug_shows_the_overlays(GM.Platform platform, bool debug)
     {
         GameStatics.Reset();
         var files = new MemoryContentFiles()
             .Add("build.json", """{ "scenes": { "13": "menu.json" } }""")
             .Add("scenes/menu.json", Scene);
         var content = new SceneContent(files, new ComponentTypes(typeof(GM).Assembly), new AssetCatalog());
-        var world = new World(new WorldOptions { Scenes = new LaunchSceneSource(new BuildListSceneSource(content), platform, debug) });
+        var world = new World(new WorldOptions
+        {
+            Platform = TestPlatform.Device(platform),
+            Scenes = new LaunchSceneSource(new BuildListSceneSource(content), debug),
+        });
 
         Assert.True(world.SceneManager.LoadScene(13));
 

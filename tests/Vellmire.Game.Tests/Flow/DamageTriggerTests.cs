@@ -15,14 +15,14 @@ public class DamageTriggerTests
     /// <summary>A player standing outside a damage volume of the given kind.</summary>
     private static (PlayerRig Rig, ORV_DamageTrigger Volume) Beside(ORV_DamageTrigger.DamageType kind, GM.Platform platform = GM.Platform.PC)
     {
-        var rig = new PlayerRig(Outside);
+        var rig = new PlayerRig(Outside, platform: platform);
         rig.Health!.Regeneration = false;
         SceneObject box = rig.Box("Hazard", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 2f), trigger: true);
         ORV_DamageTrigger volume = box.AddComponent<ORV_DamageTrigger>();
         volume.TypeOfDamage = kind;
         volume.DamageOnEnterValue = 20f;
         volume.ConstantDamageMultiplier = 10f;
-        rig.WithGameManager(platform);
+        rig.WithGameManager();
         rig.PlayerObject.AddComponent<ShakeProbe>();
         rig.Begin();
         rig.Run(0.2);
@@ -86,10 +86,10 @@ public class DamageTriggerTests
     public void On_pc_or_with_vibration_off_a_volume_neither_vibrates_nor_shakes(GM.Platform platform, int vibracion)
     {
         GameStatics.Reset();
-        var rig = new PlayerRig(Outside);
+        var rig = new PlayerRig(Outside, platform: platform);
         SceneObject box = rig.Box("Hazard", new Vector3(0f, 1f, 5f), new Vector3(2f, 2f, 2f), trigger: true);
         box.AddComponent<ORV_DamageTrigger>().DamageOnEnterValue = 5f;
-        rig.WithGameManager(platform, vibracion);
+        rig.WithGameManager(vibracion);
         ShakeProbe shakes = rig.PlayerObject.AddComponent<ShakeProbe>();
         rig.Begin();
         rig.Run(0.2);

@@ -28,7 +28,14 @@ public sealed class GameManagerScene
         GameStatics.Reset();
         Prefs = prefs ?? new MemoryPreferenceStore();
         Devices = new HeadlessDeviceServices(language);
-        World = new World(new WorldOptions { Preferences = Prefs, Devices = Devices, Log = new Log(LogSink), Scenes = scenes });
+        World = new World(new WorldOptions
+        {
+            Preferences = Prefs,
+            Devices = Devices,
+            Platform = TestPlatform.Device(platform),
+            Log = new Log(LogSink),
+            Scenes = scenes,
+        });
         if (startScene is int start)
         {
             World.SceneManager.LoadScene(start);
@@ -51,7 +58,6 @@ public sealed class GameManagerScene
         manager.AddComponent<AudioMENU>();
         Gm = manager.AddComponent<GM>();
         Gm.ModoGame = mode;
-        Gm.plataforma = platform;
         Gm.Player = Player;
         Gm.player = playerObject.Transform;
         Gm.CanvasMENU = Canvas;

@@ -10,9 +10,9 @@ namespace Vellmire.Game.Tests.Flow;
 [Collection(GameStaticsCollection.Name)]
 public class PlayerHealthTests
 {
-    private static (PlayerRig Rig, ORV_PlayerHealth Health) Standing(Action<PlayerRig>? before = null)
+    private static (PlayerRig Rig, ORV_PlayerHealth Health) Standing(Action<PlayerRig>? before = null, GM.Platform platform = GM.Platform.PC)
     {
-        var rig = new PlayerRig();
+        var rig = new PlayerRig(platform: platform);
         before?.Invoke(rig);
         rig.Begin();
         rig.Run(0.2);
@@ -156,8 +156,8 @@ public class PlayerHealthTests
         (PlayerRig rig, ORV_PlayerHealth health) = Standing(r =>
         {
             touch = r.World.CreateObject("Control Mobil");
-            r.WithGameManager(platform);
-        });
+            r.WithGameManager();
+        }, platform);
         touch!.SetActive(true);
 
         health.Health = 0f;

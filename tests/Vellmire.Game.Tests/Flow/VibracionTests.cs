@@ -12,7 +12,7 @@ public class VibracionTests
     [InlineData(GM.Platform.PC, 1, new int[0])]
     public void A_scene_jolt_vibrates_when_allowed_and_always_shakes_the_player_by_its_amount(GM.Platform platform, int vibracion, int[] vibrations)
     {
-        var rig = new PlayerRig().WithGameManager(platform, vibracion);
+        var rig = new PlayerRig(platform: platform).WithGameManager(vibracion);
         ShakeProbe shakes = rig.PlayerObject.AddComponent<ShakeProbe>();
         Vibracion jolt = rig.World.CreateObject("Jolt").AddComponent<Vibracion>();
         jolt.vibracionMobil = 250;
@@ -28,7 +28,7 @@ public class VibracionTests
     [Fact]
     public void Without_a_player_the_jolt_only_vibrates()
     {
-        var rig = new PlayerRig().WithGameManager(GM.Platform.Android);
+        var rig = new PlayerRig(platform: GM.Platform.Android).WithGameManager();
         rig.Manager!.player = null;
         Vibracion jolt = rig.World.CreateObject("Jolt").AddComponent<Vibracion>();
         rig.World.Step(1f / 60f);

@@ -20,10 +20,17 @@ public sealed class PlayerRig
     public const float CapsuleHeight = 1.8f;
     public const float CapsuleRadius = 0.35f;
 
-    public PlayerRig(Vector3? start = null, bool withHealth = true, string floorTag = SceneObject.Untagged)
+    public PlayerRig(Vector3? start = null, bool withHealth = true, string floorTag = SceneObject.Untagged, GM.Platform platform = GM.Platform.PC)
     {
         GameStatics.Reset();
-        World = new World(new WorldOptions { InputSource = Keys, Log = new Log(LogSink), Devices = Devices, RandomSeed = 7 });
+        World = new World(new WorldOptions
+        {
+            InputSource = Keys,
+            Log = new Log(LogSink),
+            Devices = Devices,
+            Platform = TestPlatform.Device(platform),
+            RandomSeed = 7,
+        });
         Floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
         Floor.Tag = floorTag;
 
@@ -110,7 +117,7 @@ public sealed class PlayerRig
     /// Adds a game manager in game mode whose player and player camera are this rig's, with its pause
     /// controller running (so camera shakes play).
     /// </summary>
-    public PlayerRig WithGameManager(GM.Platform platform = GM.Platform.PC, int vibracion = 1)
+    public PlayerRig WithGameManager(int vibracion = 1)
     {
         World.Preferences.SetInt("Vibracion", vibracion);
         SceneObject manager = World.CreateObject("Game Manager");
@@ -119,7 +126,6 @@ public sealed class PlayerRig
         manager.AddComponent<AudioMENU>();
         Manager = manager.AddComponent<GM>();
         Manager.ModoGame = GM.Modo.Game;
-        Manager.plataforma = platform;
         Manager.cameraPlayer = Camera;
         Manager.player = PlayerObject.Transform;
         manager.SetActive(true);

@@ -14,7 +14,7 @@ public sealed class GolpeVentanaTests
     [Fact]
     public void A_blow_on_the_window_shows_plays_its_sound_vibrates_and_shakes_the_player()
     {
-        var rig = new PlayerRig().WithGameManager(GM.Platform.Android, 1);
+        var rig = new PlayerRig(platform: GM.Platform.Android).WithGameManager(1);
         ShakeProbe shakes = rig.PlayerObject.AddComponent<ShakeProbe>();
         SceneObject o = rig.World.CreateObject("Window");
         AudioSource glass = o.AddComponent<AudioSource>();
