@@ -23,5 +23,6 @@ public static class GameStatics
         ORV_Footsteps.ResetStatics();
         Objetivos.ResetStatics();
         ControladorNivel1.ResetStatics();
+        CheckpointMemory.ResetStatics();
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class GM
     /// <summary>The common load path: loading screen on, player and touch controls off, sound out, background load.</summary>
     public void CargarJuego(int Escena)
     {
+        CheckpointMemory.Loading();
         CARGANDO?.SetActive(true);
         GAME_OVER?.SetActive(false);
         if (Player != null)
@@ -118,12 +119,17 @@ public sealed partial class GM
         Invoke(nameof(exit_Comenzar_de_nuevo), 0.5f);
     }
 
+    /// <summary>Loads the chapter again; after a death it resumes at the last checkpoint reached.</summary>
     private void exit_Comenzar_de_nuevo()
     {
         if (!TryReadSceneNumber(out int n))
         {
             Log.Error("ERROR DE NOMBRE DE NIVEL");
             return;
+        }
+        if (GAME_OVER != null && GAME_OVER.ActiveSelf)
+        {
+            CheckpointMemory.RetryAfterDeath();
         }
         CargarJuego(n);
     }

@@ -2,11 +2,12 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 44;
+    public const int RowCount = 61;
 
     /// <summary>
-    /// Every text of the menus by row. Arabic is stored shaped and in visual order (left to right as drawn);
-    /// rows not listed (19, 27, 38, 40) have no text.
+    /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
+    /// for the keyboard (50 to 55) and the touch controls (56 to 60). Arabic is stored shaped and in visual
+    /// order (left to right as drawn); rows not listed (19, 27, 38, 40) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -90,6 +91,40 @@ public sealed partial class Language
         new(42, "Post Processing", "Post Procesamiento", "Post traitement", "ﺔﻴﺋﺎﻬﻨﻟﺍ ﺔﺠﻟﺎﻌﻤﻟﺍ"),
         // game volume
         new(43, "Game volume", "Volumen del juego", "Volume du jeu", "ﺔﺒﻌﻠﻟﺍ ﺕﻮﺻ"),
+        // objective: find a light
+        new(44, "Find a light", "Encuentra una luz", "Trouve une lumière", "ﺡﺎﺒﺼﻣ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective: follow the tunnel
+        new(45, "Follow the tunnel", "Sigue el túnel", "Suis le tunnel", "ﻖﻔﻨﻟﺍ ﻊﺒﺗﺍ"),
+        // objective: find the key
+        new(46, "Find the key to the maintenance door", "Encuentra la llave de la puerta de mantenimiento", "Trouve la clé de la porte de maintenance", "ﺔﻧﺎﻴﺼﻟﺍ ﺏﺎﺑ ﺡﺎﺘﻔﻣ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective: open the door
+        new(47, "Open the maintenance door", "Abre la puerta de mantenimiento", "Ouvre la porte de maintenance", "ﺔﻧﺎﻴﺼﻟﺍ ﺏﺎﺑ ﺢﺘﻓﺍ"),
+        // objective: cross the gallery
+        new(48, "Cross the gallery, away from the live water", "Cruza la galería, lejos del agua electrificada", "Traverse la galerie, loin de l'eau électrifiée", "ﺏﺮﻬﻜﻤﻟﺍ ﺀﺎﻤﻟﺍ ﻦﻋ ﺍﺪﻴﻌﺑ ﺮﻤﻤﻟﺍ ﺮﺒﻋﺍ"),
+        // objective: leave by the second tunnel
+        new(49, "Get out through the second tunnel", "Sal por el segundo túnel", "Sors par le second tunnel", "ﻲﻧﺎﺜﻟﺍ ﻖﻔﻨﻟﺍ ﺮﺒﻋ ﺝﺮﺧﺍ"),
+        // prompt, keyboard: move
+        new(50, "W A S D to move", "W A S D para moverte", "W A S D pour te déplacer", "W A S D ﺢﻴﺗﺎﻔﻤﻟﺎﺑ ﻙﺮﺤﺗ"),
+        // prompt, keyboard: look
+        new(51, "Move the mouse to look around", "Mueve el ratón para mirar", "Bouge la souris pour regarder", "ﻚﻟﻮﺣ ﺮﻈﻨﻠﻟ ﺓﺭﺄﻔﻟﺍ ﻙﺮﺣ"),
+        // prompt, keyboard: run
+        new(52, "Hold Shift to run", "Mantén Shift para correr", "Maintiens Shift pour courir", "Shift ﻰﻠﻋ ﺭﺍﺮﻤﺘﺳﺎﺑ ﻂﻐﺿﺍ ﺾﻛﺮﻠﻟ"),
+        // prompt, keyboard: use
+        new(53, "Left click to use", "Clic izquierdo para usar", "Clic gauche pour utiliser", "ﻡﺍﺪﺨﺘﺳﻼﻟ ﺮﺴﻳﻷﺍ ﺭﺰﻟﺎﺑ ﺮﻘﻧﺍ"),
+        // prompt, keyboard: examine
+        new(54, "Right click to examine", "Clic derecho para examinar", "Clic droit pour examiner", "ﺺﺤﻔﻠﻟ ﻦﻤﻳﻷﺍ ﺭﺰﻟﺎﺑ ﺮﻘﻧﺍ"),
+        // prompt, keyboard: flashlight
+        new(55, "Press F for the flashlight", "Pulsa F para la linterna", "Appuie sur F pour la lampe", "ﺡﺎﺒﺼﻤﻟﺍ ﻞﻴﻐﺸﺘﻟ F ﻂﻐﺿﺍ"),
+        // prompt, touch: move
+        new(56, "Left stick to move", "Palanca izquierda para moverte", "Stick gauche pour te déplacer", "ﻙﺮﺤﺘﻠﻟ ﻯﺮﺴﻴﻟﺍ ﺎﺼﻌﻟﺍ ﻡﺪﺨﺘﺳﺍ"),
+        // prompt, touch: look
+        new(57, "Drag on the right to look around", "Arrastra a la derecha para mirar", "Glisse à droite pour regarder", "ﻚﻟﻮﺣ ﺮﻈﻨﻠﻟ ﻦﻴﻤﻴﻟﺍ ﻰﻠﻋ ﺐﺤﺳﺍ"),
+        // prompt, touch: use
+        new(58, "Tap the use button", "Toca el botón de usar", "Touche le bouton utiliser", "ﻡﺍﺪﺨﺘﺳﻻﺍ ﺭﺯ ﺲﻤﻟﺍ"),
+        // prompt, touch: examine
+        new(59, "Tap the examine button to look closer", "Toca el botón de examinar para ver de cerca", "Touche le bouton examiner pour regarder de près", "ﺏﺮﻗ ﻦﻋ ﺮﻈﻨﻠﻟ ﺺﺤﻔﻟﺍ ﺭﺯ ﺲﻤﻟﺍ"),
+        // prompt, touch: flashlight
+        new(60, "Tap the light button for the flashlight", "Toca el botón de luz para la linterna", "Touche le bouton lumière pour la lampe", "ﺡﺎﺒﺼﻤﻟﺍ ﻞﻴﻐﺸﺘﻟ ﺀﻮﻀﻟﺍ ﺭﺯ ﺲﻤﻟﺍ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>
@@ -105,7 +140,7 @@ public sealed partial class Language
         return string.Empty;
     }
 
-    /// <summary>Fills the four lists, rows 0 to 43, from the table.</summary>
+    /// <summary>Fills the four lists, every row, from the table.</summary>
     private void INICIAR()
     {
         Fill(ENGLISH, static r => r.English);

@@ -66,6 +66,15 @@ public sealed class ORV_Flashlight : Component
 
     public void HasFlashlight() => hasFlashlight = true;
 
+    /// <summary>Takes the flashlight out as the F key does, when it has been found and is not in hand.</summary>
+    public void SacarLinterna()
+    {
+        if (hasFlashlight && !usingFlashlight && !IsDraw && !IsPutDown)
+        {
+            StartRoutine(Draw());
+        }
+    }
+
     public void DesactivarLenterna()
     {
         if (!usingFlashlight)

@@ -13,6 +13,12 @@ public sealed class ControladorNivel1 : Component
 
     public void ActivarJuego() => Invoke(nameof(Activar), 1f);
 
+    /// <summary>
+    /// Lowered as soon as the scene is made, before any first frame: on a retry the opening switches "Game"
+    /// off in its first frame, and the disable relays there must not read the last life's raised flag.
+    /// </summary>
+    protected override void Awake() => inicioDelJuego = false;
+
     protected override void Start() => inicioDelJuego = false;
 
     private void Activar() => inicioDelJuego = true;

@@ -2,8 +2,11 @@ using System.Numerics;
 using Vellmire.Engine;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
+using Vellmire.Engine.Preferences;
 using Vellmire.Game.Flow;
+using Vellmire.Game.Interaction;
 using Vellmire.Game.Player;
+using Vellmire.Game.Scripting;
 using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game.Tests.Chapter1;
@@ -53,15 +56,17 @@ public sealed class TunnelPlayTests
     }
 
     [Fact]
-    public void Dying_in_the_live_water_and_retrying_starts_the_chapter_again_without_the_opening()
+    public void Dying_in_the_live_water_and_retrying_resumes_at_the_gallery_with_the_key_and_the_flashlight_kept()
     {
         var run = new ContentWorld(1);
         run.RunUntil(() => ControladorNivel1.inicioDelJuego, OpeningSeconds + 3, "play to begin");
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         var route = new TunnelRoute(run, bot);
+        route.TakeTheFlashlight();
         route.WalkTheTunnel();
         route.TakeTheKey();
         route.ThroughTheDoor();
+        Assert.Equal("Checkpoint gallery", CheckpointMemory.Last?.Checkpoint);
 
         ORV_PlayerHealth health = run.Get<ORV_PlayerHealth>("Game/Player");
         FirstPersonController controller = run.Get<FirstPersonController>("Game/Player");
@@ -84,10 +89,44 @@ public sealed class TunnelPlayTests
         Assert.True(run.Object("Music_Game").ActiveSelf);
         Assert.Null(run.Find("Opening"));
         Assert.False(ControladorNivel1.inicioDelJuego);
-        run.Run(1.1);
+        run.Run(1.2);
         Assert.True(ControladorNivel1.inicioDelJuego);
         Assert.Equal(1, run.Prefs.GetInt("Nivel1"));
-        Assert.NotNull(run.World.Find("Player"));
+
+        Vector3 at = run.Object("Game/Player").Transform.Position;
+        Assert.True(Vector3.Distance(at, run.Object("Checkpoint gallery").Transform.Position) < 0.3f, $"the retry began at {at}, not at the gallery's checkpoint");
+        Assert.Null(run.Find("Works/Chest/Slot/Drawer/Contents/Key"));
+        Assert.Null(run.Find("Game/Flashlight"));
+        Assert.False(run.Get<ORV_DynamicObject>("Works/Door").Locked, "the maintenance door is locked again");
+        Assert.True(run.Get<ORV_DynamicObject>("Works/Chest").doorOpen, "the drawer closed again");
+        ORV_Flashlight torch = run.Get<ORV_Flashlight>("Game/Player");
+        Assert.True(torch.hasFlashlight && torch.usingFlashlight && torch.lightSource!.IsActiveAndEnabled, "the flashlight is not back in hand");
+        Assert.Equal(48, run.Get<Objective>("Objective").row);
+
+        route = new TunnelRoute(run, new TunnelBot(run, new KeyboardHands(run.World)));
+        route.AlongTheLedge();
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Starting_again_from_the_pause_screen_goes_back_to_the_chapter_start_past_a_checkpoint()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Nivel1", 1);
+        var run = new ContentWorld(1, prefs);
+        run.Run(3);
+        Vector3 start = run.Object("Game/Player").Transform.Position;
+        run.Object("Game/Player").Transform.Position = run.Object("Checkpoint works").Transform.Position;
+        run.Run(0.2);
+        Assert.NotNull(CheckpointMemory.Last);
+        SceneObject firstManager = run.Object("Game Manager");
+
+        GM.gm!.Comenzar_de_nuevo();
+        run.RunUntil(() => !firstManager.IsAlive, 6, "chapter 1 to load again");
+        run.Run(0.5);
+
+        Assert.Null(CheckpointMemory.Last);
+        Assert.True(Vector3.Distance(start, run.Object("Game/Player").Transform.Position) < 0.3f, "the chapter did not start at its start");
     }
 
     [Fact]

@@ -72,17 +72,17 @@ public class LanguageTests
     }
 
     [Fact]
-    public void Every_list_has_44_rows_with_the_title_in_row_0_and_the_unlisted_rows_empty()
+    public void Every_list_has_every_row_with_the_title_in_row_0_and_the_unlisted_rows_empty()
     {
         var rig = new MenuTextsRig(LanguageIndex.English);
         List<string>[] lists = [rig.Language.ARABE, rig.Language.ENGLISH, rig.Language.ESPANOL, rig.Language.FRANCES];
 
         foreach (List<string> list in lists)
         {
-            Assert.Equal(44, list.Count);
+            Assert.Equal(61, list.Count);
             Assert.Equal("The vellmire", list[0]);
             Assert.All(new[] { 19, 27, 38, 40 }, row => Assert.Equal(string.Empty, list[row]));
-            Assert.All(Enumerable.Range(0, 44).Except([19, 27, 38, 40]), row => Assert.NotEqual(string.Empty, list[row]));
+            Assert.All(Enumerable.Range(0, 61).Except([19, 27, 38, 40]), row => Assert.NotEqual(string.Empty, list[row]));
         }
     }
 
