@@ -188,6 +188,10 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Nothing is drawn beyond the camera's far plane or where the fog hides everything, whichever is nearer.</summary>
+    private static float FarPlane(EngineCamera camera, RenderingSystem rendering) =>
+        MathF.Min(camera.farClipPlane, rendering.Settings?.FogEndDistance ?? float.PositiveInfinity);
+
     /// <summary>A camera that sees no layer and clears nothing (one that only carries canvases) costs no pass.</summary>
     private static bool DrawsNothing(EngineCamera camera) =>
         camera.cullingMask == 0 && camera.clearFlags != CameraClearFlags.SolidColor;
@@ -211,7 +215,8 @@ internal sealed class SceneRenderer : IDisposable
     private void Batch(EngineCamera camera, RenderingSystem rendering, QualitySettings quality, float aspect)
     {
         batches.Clear();
-        CameraFrustum frustum = camera.GetFrustum(aspect);
+        Vellmire.Engine.Transform eye = camera.Transform;
+        var frustum = new CameraFrustum(eye.Position, eye.Rotation, camera.fieldOfView, aspect, camera.nearClipPlane, FarPlane(camera, rendering));
         foreach (MeshRenderer renderer in rendering.Renderers)
         {
             if (!renderer.IsActiveAndEnabled || renderer.mesh is null || !camera.DrawsLayer(renderer.SceneObject.Layer))
@@ -270,7 +275,7 @@ internal sealed class SceneRenderer : IDisposable
         Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
         double near = Rlgl.GetCullDistanceNear();
         double far = Rlgl.GetCullDistanceFar();
-        Rlgl.SetClipPlanes(Math.Max(0.001f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
+        Rlgl.SetClipPlanes(Math.Max(0.001f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, FarPlane(camera, rendering)));
         var view = new Camera3D(
             RaylibMath.Mirror(eye),
             RaylibMath.Mirror(eye + forward),

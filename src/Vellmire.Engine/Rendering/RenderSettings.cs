@@ -37,6 +37,30 @@ public class RenderSettings : Component
         return Math.Clamp(visibility, 0f, 1f);
     }
 
+    /// <summary>
+    /// The distance from which the fog hides everything: a surface there keeps less than half a step of an
+    /// 8-bit colour. Infinite without fog (or with no density).
+    /// </summary>
+    public float FogEndDistance
+    {
+        get
+        {
+            if (!fog)
+            {
+                return float.PositiveInfinity;
+            }
+            return fogMode switch
+            {
+                FogMode.Linear => MathF.Max(fogEndDistance, 0f),
+                FogMode.Exponential => fogDensity > 0f ? HiddenExponent / fogDensity : float.PositiveInfinity,
+                _ => fogDensity > 0f ? MathF.Sqrt(HiddenExponent) / fogDensity : float.PositiveInfinity,
+            };
+        }
+    }
+
+    /// <summary>e to the minus this leaves half a step of 255.</summary>
+    private static float HiddenExponent => MathF.Log(510f);
+
     protected override void OnEnable() => World.GetSystem<RenderingSystem>().Add(this);
 
     protected override void OnDisable() => World.GetSystem<RenderingSystem>().Remove(this);

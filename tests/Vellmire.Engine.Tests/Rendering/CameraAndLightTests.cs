@@ -121,4 +121,30 @@ public class CameraAndLightTests
         Assert.Equal(visible, fog.FogVisibility(distance), 4);
         Assert.Same(fog, world.GetSystem<RenderingSystem>().Settings);
     }
+
+    [Theory]
+    [InlineData(FogMode.Linear, true)]
+    [InlineData(FogMode.Exponential, true)]
+    [InlineData(FogMode.ExponentialSquared, true)]
+    [InlineData(FogMode.ExponentialSquared, false)]
+    public void The_fog_hides_everything_from_its_end_distance_and_not_before(FogMode mode, bool on)
+    {
+        var world = new World();
+        RenderSettings fog = world.CreateObject("Fog").AddComponent<RenderSettings>();
+        fog.fog = on;
+        fog.fogMode = mode;
+        fog.fogDensity = 0.035f;
+        fog.fogStartDistance = 5f;
+        fog.fogEndDistance = 40f;
+
+        float end = fog.FogEndDistance;
+
+        if (!on)
+        {
+            Assert.Equal(float.PositiveInfinity, end);
+            return;
+        }
+        Assert.True(fog.FogVisibility(end) * 255f <= 0.5f, $"{mode}: {fog.FogVisibility(end)} of the colour is left at {end} m");
+        Assert.True(fog.FogVisibility(end * 0.95f) * 255f > 0.5f, $"{mode}: the end {end} m is further than it needs to be");
+    }
 }
