@@ -45,7 +45,7 @@ public sealed class RaylibHost
         string fontPath;
         try
         {
-            fontPath = FontSearch.Find(options.FontPath);
+            fontPath = FontFiles.Find(world.FontFile);
         }
         catch (FileNotFoundException e)
         {

@@ -25,9 +25,6 @@ public sealed class RaylibHostOptions
     /// <summary>Where F12 saves its screenshots.</summary>
     public string ScreenshotDirectory { get; init; } = ".";
 
-    /// <summary>A TrueType file used instead of the system font search.</summary>
-    public string? FontPath { get; init; }
-
     public bool VSync { get; init; } = true;
 
     /// <summary>Frames per second the loop waits for; 0 runs as fast as it can.</summary>

@@ -97,6 +97,7 @@ public sealed class GameLauncher
             Preferences = prefs,
             Devices = devices,
             Platform = options.Android ? DevicePlatform.Android : DevicePlatform.Desktop,
+            FontFile = options.FontPath,
             Assets = assets,
             Scenes = new LaunchSceneSource(new BuildListSceneSource(content), options.Debug),
             RandomSeed = options.Seed,

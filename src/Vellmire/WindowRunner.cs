@@ -15,7 +15,6 @@ public static class WindowRunner
             Fullscreen = options.FullScreen ?? false,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
-            FontPath = options.FontPath,
             Modules = script is null ? [new RaylibAudioOutput()] : [new RaylibAudioOutput(), new InputScriptModule(script)],
         });
         return host.Run(world);

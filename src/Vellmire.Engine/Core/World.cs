@@ -24,6 +24,7 @@ public sealed partial class World
         Preferences = options.Preferences ?? new MemoryPreferenceStore();
         Devices = options.Devices ?? new HeadlessDeviceServices();
         Platform = options.Platform;
+        FontFile = options.FontFile;
         InputSource = options.InputSource;
         Random = new WorldRandom(options.RandomSeed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
@@ -51,6 +52,9 @@ public sealed partial class World
 
     /// <summary>The device this world plays on, fixed at creation.</summary>
     public DevicePlatform Platform { get; }
+
+    /// <summary>The font file the player chose, or none for the system search of <see cref="UI.FontFiles"/>.</summary>
+    public string? FontFile { get; }
 
     public Screen Screen { get; }
 

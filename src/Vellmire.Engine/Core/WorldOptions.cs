@@ -23,6 +23,9 @@ public sealed class WorldOptions
 
     public AssetCatalog? Assets { get; init; }
 
+    /// <summary>A TrueType file chosen by the player; none searches the system (<see cref="UI.FontFiles"/>).</summary>
+    public string? FontFile { get; init; }
+
     public int RandomSeed { get; init; } = 1;
 
     public int ScreenWidth { get; init; } = 1280;

@@ -49,18 +49,6 @@ internal sealed class OutlineFont
 
     public int Descender { get; }
 
-    public static OutlineFont? FromFirstFile(IEnumerable<string> candidates)
-    {
-        foreach (string path in candidates)
-        {
-            if (File.Exists(path))
-            {
-                return new OutlineFont(File.ReadAllBytes(path));
-            }
-        }
-        return null;
-    }
-
     /// <summary>The glyph of a character, 0 (the missing-glyph box) when the font has none.</summary>
     public int GlyphOf(int codepoint) => glyphOfCodepoint.GetValueOrDefault(codepoint);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellmire.Engine;
 using Vellmire.Engine.Rendering;
+using Vellmire.Engine.UI;
 using Vellmire.Game.Assets.Procedural;
 using Vellmire.Game.Localization;
 
@@ -20,20 +21,6 @@ internal static class SignPictures
 
     private static readonly string[] Codes = ["ar", "en", "es", "fr"];
 
-    private static readonly string[] FontCandidates =
-    [
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf",
-        "/usr/local/share/fonts/DejaVuSans.ttf",
-        "/System/Library/Fonts/Supplemental/Arial Unicode.ttf",
-        "/Library/Fonts/Arial Unicode.ttf",
-        @"C:\Windows\Fonts\arial.ttf",
-    ];
-
-    private static readonly Lazy<OutlineFont?> Font = new(() => OutlineFont.FromFirstFile(FontCandidates));
-
     public static string AssetName(int idioma) => $"tex/menu/sign-{Codes[idioma]}";
 
     public static IEnumerable<int> Languages => Enumerable.Range(0, Codes.Length);
@@ -46,12 +33,8 @@ internal static class SignPictures
         var picture = new Picture(Width, Height, board, wraps: false);
         picture.Rectangle(8f, 8f, Width - 8f, Height - 8f, rim, 1f);
         picture.Rectangle(16f, 16f, Width - 16f, Height - 16f, board, 1f);
-        OutlineFont? font = Font.Value;
-        if (font is null)
-        {
-            world.Log.Warning("no outline font found for the menu sign; it shows a plain board");
-        }
-        else
+        OutlineFont? font = LoadFont(world);
+        if (font is not null)
         {
             Lettering.DrawCentred(picture, font, Language.TextOf(idioma, TitleRow), Width / 2f, 116f, 70f, rim);
             picture.Rectangle(96f, 146f, Width - 96f, 150f, rim, 1f);
@@ -65,5 +48,19 @@ internal static class SignPictures
             Vector3 rgb = Vector3.Lerp(new Vector3(c.X, c.Y, c.Z) * (0.78f + 0.3f * wear), grime, rust * 0.7f);
             return new Vector4(rgb, 1f);
         }).ToTexture();
+    }
+
+    /// <summary>The font the window uses (the player's file or the system search); none leaves a plain board, with a warning.</summary>
+    private static OutlineFont? LoadFont(World world)
+    {
+        try
+        {
+            return new OutlineFont(File.ReadAllBytes(FontFiles.Find(world.FontFile)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or IndexOutOfRangeException)
+        {
+            world.Log.Warning($"no outline font for the menu sign, it shows a plain board: {e.Message}");
+            return null;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Vellmire.Engine;
 using Vellmire.Engine.Assets;
+using Vellmire.Engine.Diagnostics;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.UI;
 using Vellmire.Engine.Video;
@@ -66,6 +67,23 @@ public class MenuPicturesTests
         Assert.Same(first, image.sprite);
         Assert.Equal(20, first.Pixels[0]);
         Assert.NotEqual(firstVersion, first.Version);
+    }
+
+    [Fact]
+    public void The_sign_letters_with_the_font_file_the_player_chose_and_says_so_when_it_is_missing()
+    {
+        var assets = new AssetCatalog();
+        new VellmireGame().RegisterAssets(assets);
+        string missing = Path.Combine(Path.GetTempPath(), "vellmire-no-such-font.ttf");
+        var sink = new MemoryLogSink();
+        var chosen = new World(new WorldOptions { Assets = assets, FontFile = missing, Log = new Log(sink) });
+
+        Texture plain = chosen.Assets.Get<Texture>("tex/menu/sign-en");
+
+        Assert.Equal(0, Ink(plain, 50, 130));
+        Assert.Contains(sink.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains(missing));
+        var found = new World(new WorldOptions { Assets = assets, FontFile = FontFiles.Find(null) });
+        Assert.True(Ink(found.Assets.Get<Texture>("tex/menu/sign-en"), 50, 130) > 4000);
     }
 
     /// <summary>Light lettering pixels between two rows of a sign face.</summary>

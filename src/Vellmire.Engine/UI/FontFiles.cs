@@ -1,7 +1,11 @@
-namespace Vellmire.Raylib;
+namespace Vellmire.Engine.UI;
 
-/// <summary>Where the interface font comes from: a given file, or the first of the usual system fonts with Arabic forms.</summary>
-internal static class FontSearch
+/// <summary>
+/// Where the text font comes from: the file the player gave (<see cref="World.FontFile"/>), or the first
+/// of the usual system fonts with Latin and Arabic letters. The window and the game's lettered pictures
+/// both look here.
+/// </summary>
+public static class FontFiles
 {
     public static readonly IReadOnlyList<string> SystemCandidates =
     [
