@@ -26,6 +26,7 @@ public sealed class VellmireGame : IGameDefinition
         SoundAssets.Register(catalog);
         KitAssets.Register(catalog);
         TunnelAssets.Register(catalog);
+        StormAssets.Register(catalog);
         Font.Register(catalog);
         MenuAssets.Register(catalog);
         PlayerAssets.Register(catalog);

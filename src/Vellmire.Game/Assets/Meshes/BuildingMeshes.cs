@@ -4,9 +4,13 @@ using Vellmire.Game.Assets.Procedural;
 
 namespace Vellmire.Game.Assets.Meshes;
 
-/// <summary>Pieces of buildings and roads: stairs, ladders and the arched road tunnel.</summary>
+/// <summary>Pieces of buildings and roads: stairs, ladders, walls with a window and the arched road tunnel.</summary>
 internal static class BuildingMeshes
 {
+    public const float WindowWidth = 1.2f;
+    public const float WindowHeight = 1.1f;
+    public const float WindowSill = 0.9f;
+
     /// <summary>Ten solid steps of 0.18 rise and 0.28 run, 1.2 wide, climbing toward +z from the origin to (0, 1.8, 2.8).</summary>
     public static Mesh Stairs()
     {
@@ -35,6 +39,42 @@ internal static class BuildingMeshes
         {
             b.Transformed(Pose.Turn(0f, 0f, -90f) * Pose.At(-0.25f, y, 0f), rung => rung.Cylinder(Vector3.Zero, 0.016f, 0.5f, 8));
         }
+        return b.Build();
+    }
+
+    /// <summary>
+    /// A wall 4 wide, 3 high and 0.2 thick, bottom centre at the origin, with a window opening of
+    /// <see cref="WindowWidth"/> x <see cref="WindowHeight"/> in its middle, its sill <see cref="WindowSill"/> up.
+    /// </summary>
+    public static Mesh WallWithWindow()
+    {
+        const float halfWall = 2f;
+        const float height = 3f;
+        const float thickness = 0.2f;
+        float half = WindowWidth / 2f;
+        float side = halfWall - half;
+        float top = WindowSill + WindowHeight;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(-(half + side / 2f), height / 2f, 0f), new Vector3(side, height, thickness));
+        b.Box(new Vector3(half + side / 2f, height / 2f, 0f), new Vector3(side, height, thickness));
+        b.Box(new Vector3(0f, WindowSill / 2f, 0f), new Vector3(WindowWidth, WindowSill, thickness));
+        b.Box(new Vector3(0f, (top + height) / 2f, 0f), new Vector3(WindowWidth, height - top, thickness));
+        return b.Build();
+    }
+
+    /// <summary>The frame of that window, its casing proud of both faces, a sill and a cross of glazing bars; bottom centre at the origin like the wall.</summary>
+    public static Mesh WindowFrame()
+    {
+        float half = WindowWidth / 2f;
+        float top = WindowSill + WindowHeight;
+        float middle = WindowSill + WindowHeight / 2f;
+        var b = new MeshBuilder();
+        b.Box(new Vector3(-half + 0.03f, middle, 0f), new Vector3(0.06f, WindowHeight, 0.26f));
+        b.Box(new Vector3(half - 0.03f, middle, 0f), new Vector3(0.06f, WindowHeight, 0.26f));
+        b.Box(new Vector3(0f, top - 0.03f, 0f), new Vector3(WindowWidth, 0.06f, 0.26f));
+        b.Box(new Vector3(0f, WindowSill + 0.02f, 0.05f), new Vector3(WindowWidth + 0.16f, 0.04f, 0.36f));
+        b.Box(new Vector3(0f, middle, 0f), new Vector3(WindowWidth, 0.035f, 0.05f));
+        b.Box(new Vector3(0f, middle, 0f), new Vector3(0.035f, WindowHeight, 0.05f));
         return b.Build();
     }
 

@@ -7,10 +7,31 @@ namespace Vellmire.Game.Assets.Meshes;
 /// <summary>Small things the player finds, picks up or hears.</summary>
 internal static class PropMeshes
 {
+    /// <summary>Where the handset rests on the telephone's cradle.</summary>
+    public static readonly Vector3 HandsetRest = new(0f, 0.135f, -0.03f);
+
     /// <summary>An old rotary desk telephone 0.26 x 0.16 x 0.2 with its handset on the cradle, dial toward +z.</summary>
     public static Mesh Telephone()
     {
         var b = new MeshBuilder();
+        TelephoneBase(b);
+        b.Transformed(Pose.At(HandsetRest), Handset);
+        return b.Build();
+    }
+
+    /// <summary>The telephone without its handset.</summary>
+    public static Mesh TelephoneBase() => TelephoneBase(new MeshBuilder()).Build();
+
+    /// <summary>The handset alone, centred on its middle, lying along x: earpiece at -x, mouthpiece at +x.</summary>
+    public static Mesh Handset()
+    {
+        var b = new MeshBuilder();
+        Handset(b);
+        return b.Build();
+    }
+
+    private static MeshBuilder TelephoneBase(MeshBuilder b)
+    {
         b.SideSlab([new(0.1f, 0f), new(0.1f, 0.02f), new(0.04f, 0.085f), new(-0.08f, 0.1f), new(-0.1f, 0.08f), new(-0.1f, 0f)], 0.11f);
         var dialCentre = new Vector3(0f, 0.0525f, 0.07f);
         var dialFacing = Vector3.Normalize(new Vector3(0f, 0.06f, 0.065f));
@@ -20,14 +41,17 @@ internal static class PropMeshes
         {
             b.Box(new Vector3(x, 0.105f, -0.03f), new Vector3(0.02f, 0.03f, 0.03f));
         }
-        const float handsetY = 0.135f;
-        b.Rod(new Vector3(-0.1f, handsetY, -0.03f), new Vector3(0.1f, handsetY, -0.03f), 0.016f, 8);
+        b.Rod(new Vector3(-0.11f, 0.03f, -0.05f), new Vector3(-0.125f, 0.12f, -0.04f), 0.005f, 5);
+        return b;
+    }
+
+    private static void Handset(MeshBuilder b)
+    {
+        b.Rod(new Vector3(-0.1f, 0f, 0f), new Vector3(0.1f, 0f, 0f), 0.016f, 8);
         foreach (float x in new[] { -0.1f, 0.1f })
         {
-            b.Rod(new Vector3(x, handsetY + 0.02f, -0.03f), new Vector3(x, handsetY - 0.018f, -0.03f), 0.032f, 12);
+            b.Rod(new Vector3(x, 0.02f, 0f), new Vector3(x, -0.018f, 0f), 0.032f, 12);
         }
-        b.Rod(new Vector3(-0.11f, 0.03f, -0.05f), new Vector3(-0.125f, 0.12f, -0.04f), 0.005f, 5);
-        return b.Build();
     }
 
     /// <summary>A round wall clock 0.42 across, its back on z = 0 and its face toward +z at z 0.05, with hour marks; hands are "mesh/clock-hand".</summary>
