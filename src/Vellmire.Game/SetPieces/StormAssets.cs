@@ -13,6 +13,7 @@ public static class StormAssets
         ("mesh/storm/floor-hole", StormMeshes.FloorWithHole),
         ("mesh/storm/floor-hatch", StormMeshes.FloorWithHatch),
         ("mesh/storm/truss", StormMeshes.Truss),
+        ("mesh/storm/yard", StormMeshes.Yard),
     ];
 
     public static void Register(AssetCatalog catalog)

@@ -4,7 +4,10 @@ using Vellmire.Game.Assets.Procedural;
 
 namespace Vellmire.Game.SetPieces;
 
-/// <summary>The farmhouse's own pieces: floor tiles 4 x 4 and 0.2 thick (top on y = 0) with a gap in them, and the attic's beams.</summary>
+/// <summary>
+/// The farmhouse's own pieces: floor tiles 4 x 4 and 0.2 thick (top on y = 0) with a gap in them, the attic's
+/// beams and the ground around the house.
+/// </summary>
 internal static class StormMeshes
 {
     public const float HoleSize = 1.6f;
@@ -53,6 +56,17 @@ internal static class StormMeshes
         }
         b.Rod(new Vector3(-1.9f, 1.8f, 0f), new Vector3(-1.2f, 2.45f, 0f), 0.06f, 6);
         b.Rod(new Vector3(1.9f, 1.8f, 0f), new Vector3(1.2f, 2.45f, 0f), 0.06f, 6);
+        return b.Build();
+    }
+
+    /// <summary>The ground 60 x 60 around the house, 0.2 thick, its top on y = 0, open over the house (x -6..6, z 0..12).</summary>
+    public static Mesh Yard()
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, -0.1f, -15f), new Vector3(60f, 0.2f, 30f));
+        b.Box(new Vector3(0f, -0.1f, 21f), new Vector3(60f, 0.2f, 18f));
+        b.Box(new Vector3(-18f, -0.1f, 6f), new Vector3(24f, 0.2f, 12f));
+        b.Box(new Vector3(18f, -0.1f, 6f), new Vector3(24f, 0.2f, 12f));
         return b.Build();
     }
 }
