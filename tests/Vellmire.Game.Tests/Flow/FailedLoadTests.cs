@@ -64,10 +64,12 @@ public class FailedLoadTests
         var menu = new ContentWorld(13, prefs);
         menu.Run(0.5);
 
+        int lastChapter = Enumerable.Range(1, 4).Last(n => menu.Scenes.NameOf(n) is not null);
+
         menu.Click("CanvasMENU/MENU_PRINCIPAL/Continue");
         menu.Run(4);
 
-        Assert.Equal("2", menu.ActiveScene);
+        Assert.Equal(lastChapter.ToString(System.Globalization.CultureInfo.InvariantCulture), menu.ActiveScene);
         Assert.Empty(menu.Errors);
     }
 }
