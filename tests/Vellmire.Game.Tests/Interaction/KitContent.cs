@@ -9,12 +9,9 @@ public static class KitContent
     public static readonly string[] Prefabs =
         ["kit/door", "kit/drawer", "kit/key", "kit/flashlight-pickup", "kit/strip-lamp", "kit/flashlight-arms"];
 
-    public static AssetCatalog Assets { get; } = MakeAssets();
+    public static AssetCatalog Assets { get; } = RepositoryContent.CreateAssets();
 
-    public static SceneContent Content { get; } = new(
-        new DirectoryContentFiles(ContentWorld.Root), new ComponentTypes([.. new VellmireGame().ComponentAssemblies]), Assets);
+    public static SceneContent Content { get; } = RepositoryContent.CreateContent(Assets);
 
     public static Prefab Load(string name) => Content.LoadPrefab(name);
-
-    private static AssetCatalog MakeAssets() => RepositoryContent.CreateAssets();
 }
