@@ -34,8 +34,7 @@ public sealed class GameLauncher
     {
         List<string> problems =
         [
-            .. assetProblems,
-            .. GameAssets.CheckAnimation(assets, ContentRoot),
+            .. assetProblems.Concat(GameAssets.CheckAnimation(assets, ContentRoot)).Distinct(StringComparer.Ordinal),
             .. ContentChecker.CheckAll(ContentRoot, types, assets),
         ];
         foreach (string problem in problems)

@@ -4,8 +4,10 @@ using Vellmire.Engine;
 namespace Vellmire;
 
 /// <summary>
-/// Input read from a text file and played over the device's own input by game time, so a screenshot or a
-/// demonstration can walk, look and press keys. The steps drive the engine's <see cref="ScriptedInput"/>.
+/// Input read from a text file and played over the device's own input, so a screenshot or a demonstration
+/// can walk, look and press keys. Steps are timed in real seconds since the game started (the unscaled
+/// clock), so a script that pauses the game can also unpause it. The steps drive the engine's
+/// <see cref="ScriptedInput"/>.
 /// One step a line, '#' starts a comment:
 /// <code>
 /// 16.0 axis Vertical 1     # an axis keeps its value until the next step for it
@@ -47,7 +49,36 @@ public sealed class InputScript : IInputSource
     /// <summary>The device input the script plays over; none when it is the only input.</summary>
     public IInputSource? Inner { get; set; }
 
-    public static InputScript Load(string file) => Parse(File.ReadAllText(file), file);
+    /// <summary>A script is a short text; a longer file (or a device that never ends) is refused unread past this.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>Reads a script file; one that is a folder, too long or unreadable is an <see cref="ArgumentException"/> naming it.</summary>
+    public static InputScript Load(string file)
+    {
+        if (Directory.Exists(file))
+        {
+            throw new ArgumentException($"--input '{file}' is a folder, not a script file");
+        }
+        try
+        {
+            using FileStream stream = File.OpenRead(file);
+            byte[] buffer = new byte[MaxFileBytes + 1];
+            int length = 0;
+            for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+            {
+                length += read;
+            }
+            if (length > MaxFileBytes)
+            {
+                throw new ArgumentException($"--input '{file}' is longer than {MaxFileBytes} bytes; a script is a short text of timed lines");
+            }
+            return Parse(System.Text.Encoding.UTF8.GetString(buffer, 0, length), file);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new ArgumentException($"--input '{file}' cannot be read: {e.Message}", e);
+        }
+    }
 
     /// <summary>Reads a script; a malformed line is an <see cref="ArgumentException"/> naming the file and the line.</summary>
     public static InputScript Parse(string text, string source)
@@ -78,7 +109,7 @@ public sealed class InputScript : IInputSource
             Look.Stilled => Release(),
             _ => Look.None,
         };
-        while (next < steps.Count && steps[next].Time <= time.GameTime)
+        while (next < steps.Count && steps[next].Time <= time.RealTimeSinceStartup)
         {
             Apply(steps[next++]);
         }

@@ -12,7 +12,7 @@ try
     var launcher = new GameLauncher(options);
     return options.CheckContent ? launcher.CheckContent(Console.Out) : launcher.Run(Console.Out);
 }
-catch (Exception e) when (e is ArgumentException or DirectoryNotFoundException or SceneLoadException or IOException)
+catch (Exception e) when (e is ArgumentException or SceneLoadException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"vellmire: {e.Message}");
     return 2;

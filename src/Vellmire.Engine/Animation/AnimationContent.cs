@@ -1,4 +1,5 @@
 using Vellmire.Engine.Assets;
+using Vellmire.Engine.Scenes;
 
 namespace Vellmire.Engine.Animation;
 
@@ -25,7 +26,7 @@ public static class AnimationContent
     public static void Register(AssetCatalog catalog, string folder)
     {
         var problems = new List<string>();
-        foreach ((string file, string name, string json) in Files(folder))
+        foreach ((string file, string name, string json) in Files(folder, problems))
         {
             try
             {
@@ -62,7 +63,7 @@ public static class AnimationContent
         var problems = new List<string>();
         AnimationClip? Known(string clipName) =>
             catalog.TypeOf(clipName) == typeof(AnimationClip) ? new AnimationClip() : null;
-        foreach ((string file, string name, string json) in Files(folder))
+        foreach ((string file, string name, string json) in Files(folder, problems))
         {
             try
             {
@@ -91,21 +92,48 @@ public static class AnimationContent
 
     private static Func<string, AnimationClip?> ClipsOf(World world) => clipName => world.Assets.TryGet<AnimationClip>(clipName);
 
-    private static IEnumerable<(string File, string Name, string Json)> Files(string folder)
+    /// <summary>The data files under the folder with their text; a file or folder that cannot be read, or leads outside, is a problem.</summary>
+    private static List<(string File, string Name, string Json)> Files(string folder, List<string> problems)
     {
+        var files = new List<(string File, string Name, string Json)>();
         if (!Directory.Exists(folder))
         {
-            yield break;
+            return files;
         }
-        foreach (string file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        string[] paths;
+        try
+        {
+            paths = [.. Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add($"{folder}: the animation folder cannot be listed: {e.Message}");
+            return files;
+        }
+        string realFolder = RealPath.Of(folder);
+        foreach (string file in paths)
         {
             string relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            string? name = AssetName(relative);
-            if (name is not null)
+            if (AssetName(relative) is not { } name)
             {
-                yield return (file, name, File.ReadAllText(file));
+                continue;
+            }
+            try
+            {
+                string real = RealPath.Of(file);
+                if (!RealPath.IsInside(realFolder, real))
+                {
+                    problems.Add($"{file}: a symbolic link that leads outside the animation folder, to {real}; left out");
+                    continue;
+                }
+                files.Add((file, name, File.ReadAllText(real)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                problems.Add($"{file}: cannot be read: {e.Message}");
             }
         }
+        return files;
     }
 
     private static string? AssetName(string relative)

@@ -24,14 +24,27 @@ public static class ContentChecker
                 }
             }
         }
-        foreach (string file in files.ListJson(PrefabLibrary.Folder))
+        foreach (string file in List(files, PrefabLibrary.Folder, problems))
         {
             problems.AddAll(content.CheckPrefab(file[(PrefabLibrary.Folder.Length + 1)..^".json".Length]));
         }
-        foreach (string file in files.ListJson(SceneContent.ScenesFolder))
+        foreach (string file in List(files, SceneContent.ScenesFolder, problems))
         {
             problems.AddAll(content.CheckScene(file));
         }
         return problems.All;
+    }
+
+    private static IReadOnlyList<string> List(IContentFiles files, string folder, ContentProblems problems)
+    {
+        try
+        {
+            return files.ListJson(folder);
+        }
+        catch (IOException e)
+        {
+            problems.Add(folder, string.Empty, e.Message);
+            return [];
+        }
     }
 }

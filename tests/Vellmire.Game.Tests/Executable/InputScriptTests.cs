@@ -75,4 +75,53 @@ public sealed class InputScriptTests
 
         Assert.StartsWith("demo.input:2:", e.Message);
     }
+
+    [Fact]
+    public void Steps_follow_real_time_so_a_paused_game_still_gets_its_keys()
+    {
+        world.InputSource = InputScript.Parse("0.25 hold 27\n0.45 release 27", "pause.input");
+        world.Time.TimeScale = 0f;
+        var escape = new List<bool>();
+
+        for (int frame = 0; frame < 6; frame++)
+        {
+            world.Step(0.1f);
+            escape.Add(world.Input.GetKey(KeyCode.Escape));
+        }
+
+        Assert.Equal([false, false, true, true, false, false], escape);
+        Assert.Equal(0, world.Time.GameTime);
+    }
+
+    public static TheoryData<string, Func<string, string>> UnusableFiles() => new()
+    {
+        { "is a folder, not a script file", folder => folder },
+        {
+            "is longer than 1048576 bytes",
+            folder =>
+            {
+                string path = Path.Combine(folder, "endless.input");
+                using var file = new FileStream(path, FileMode.CreateNew);
+                file.SetLength(64L << 20);
+                return path;
+            }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void A_file_that_is_no_script_is_refused_with_a_message(string message, Func<string, string> make)
+    {
+        string folder = Directory.CreateTempSubdirectory("vellmire-input-").FullName;
+        try
+        {
+            var e = Assert.Throws<ArgumentException>(() => InputScript.Load(make(folder)));
+
+            Assert.Contains(message, e.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
