@@ -22,7 +22,7 @@ internal sealed class FontLibrary : IFontMetrics, IDisposable
     {
         this.path = path;
         Font first = Atlas(AtlasSizes[0]);
-        if (!IsFontValid(first) || first.GlyphCount == 0)
+        if (!IsFontValid(first) || first.GlyphCount == 0 || first.Texture.Id == GetFontDefault().Texture.Id)
         {
             throw new InvalidDataException($"the font file '{path}' could not be read");
         }

@@ -47,7 +47,7 @@ public sealed class RaylibHost
         {
             fontPath = FontFiles.Find(world.FontFile);
         }
-        catch (FileNotFoundException e)
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
         {
             return Fail(world, ExitNoFont, e.Message);
         }

@@ -6,8 +6,9 @@ namespace Vellmire.Engine.Preferences;
 /// Preferences kept in a JSON file. Every change is written to a temporary file of this writer's own that
 /// then replaces the old one, so a crash never leaves a torn file and two running games never write into
 /// each other's file; the last complete write wins. A file that cannot be parsed is set aside and the
-/// defaults apply. When the file cannot be read or written, the values live in memory until the game
-/// quits and <see cref="NotKeptReason"/> says why.
+/// defaults apply. The values read are written back at once, so a folder that cannot be written is known
+/// from the start; then, as when the file cannot be read, the values live in memory until the game quits
+/// and <see cref="NotKeptReason"/> says why.
 /// </summary>
 public sealed partial class FilePreferenceStore : IPreferenceStore
 {
@@ -19,6 +20,7 @@ public sealed partial class FilePreferenceStore : IPreferenceStore
         Path = System.IO.Path.GetFullPath(path);
         this.log = log;
         Load();
+        Save();
     }
 
     public string Path { get; }

@@ -22,14 +22,23 @@ public static class FontFiles
         @"C:\Windows\Fonts\tahoma.ttf",
     ];
 
-    /// <summary>The font file to load; throws with every place looked at when there is none.</summary>
+    /// <summary>The first four bytes of a TrueType, OpenType or font collection file.</summary>
+    private static readonly byte[][] Signatures = [[0, 1, 0, 0], "true"u8.ToArray(), "OTTO"u8.ToArray(), "ttcf"u8.ToArray()];
+
+    /// <summary>
+    /// The font file to load; throws <see cref="FileNotFoundException"/> with every place looked at when there
+    /// is none, and <see cref="InvalidDataException"/> when the file given is not a font.
+    /// </summary>
     public static string Find(string? setting)
     {
         if (setting is not null)
         {
-            return File.Exists(setting)
-                ? setting
-                : throw new FileNotFoundException($"the font file '{setting}' given in the settings does not exist", setting);
+            if (!File.Exists(setting))
+            {
+                throw new FileNotFoundException($"the font file '{setting}' given in the settings does not exist", setting);
+            }
+            CheckIsFont(setting);
+            return setting;
         }
         var candidates = new List<string>();
         string? home = Environment.GetEnvironmentVariable("HOME");
@@ -50,5 +59,25 @@ public static class FontFiles
             "no interface font found. Install DejaVu Sans (Debian and Ubuntu: apt-get install fonts-dejavu-core) "
             + "or pass a TrueType file with Latin and Arabic letters as the font setting. Looked in: "
             + string.Join(", ", candidates));
+    }
+
+    /// <summary>raylib would draw a file that is no font with its own pixel font, which has no Arabic; such a file is refused.</summary>
+    private static void CheckIsFont(string path)
+    {
+        byte[] head = new byte[4];
+        int read;
+        try
+        {
+            using FileStream stream = File.OpenRead(path);
+            read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"the font file '{path}' cannot be read: {e.Message}", e);
+        }
+        if (read < head.Length || !Signatures.Any(s => head.AsSpan().SequenceEqual(s)))
+        {
+            throw new InvalidDataException($"the font file '{path}' is not a TrueType or OpenType font");
+        }
     }
 }

@@ -87,7 +87,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         _ = new FilePreferenceStore(FilePath);
 
-        Assert.Equal(["preferences.json.unreadable"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(["preferences.json", "preferences.json.unreadable"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         Assert.Equal("second {", File.ReadAllText(FilePath + ".unreadable"));
     }
 
