@@ -26,6 +26,7 @@ public sealed class RaylibHost
 
     private readonly RaylibHostOptions options;
     private RaylibPresenter? presenter;
+    private RaylibCaptureFolder? captures;
 
     public RaylibHost(RaylibHostOptions? options = null)
     {
@@ -60,10 +61,11 @@ public sealed class RaylibHost
             }
             SetTraceLogLevel(TraceLogLevel.Warning);
             SetConfigFlags(ConfigFlags.ResizableWindow | (options.VSync ? ConfigFlags.VSyncHint : 0));
-            InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+            captures = RaylibCaptureFolder.InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
         if (!IsWindowReady())
         {
+            captures.Dispose();
             return Fail(world, ExitNoWindow, "could not open a window: no display or no OpenGL 3.3 driver");
         }
         if (OperatingSystem.IsLinux())
@@ -112,6 +114,7 @@ public sealed class RaylibHost
             presenter?.Dispose();
             fonts?.Dispose();
             CloseWindow();
+            captures.Dispose();
         }
     }
 
@@ -154,6 +157,7 @@ public sealed class RaylibHost
         }
         if (IsKeyPressed(KeyboardKey.F12))
         {
+            captures?.Clear();
             string name = $"vellmire-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png";
             frame.RequestScreenshot(Path.Combine(options.ScreenshotDirectory, name));
         }

@@ -23,7 +23,7 @@ public sealed class RaylibHostOptions
     public float ScreenshotAfterSeconds { get; init; } = DefaultScreenshotSeconds;
 
     /// <summary>Where F12 saves its screenshots.</summary>
-    public string ScreenshotDirectory { get; init; } = ".";
+    public string ScreenshotDirectory { get; init; } = PicturesFolder.Screenshots();
 
     public bool VSync { get; init; } = true;
 

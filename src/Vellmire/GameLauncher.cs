@@ -49,7 +49,7 @@ public sealed class GameLauncher
     {
         string prefsPath = options.PreferencesPath ?? FilePreferenceStore.DefaultPath();
         var log = new Log(new TextLogSink(Console.Error));
-        TextLogSink? file = TextLogSink.ForFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "vellmire.log"));
+        LogFile? file = LogFile.Open(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "vellmire.log"));
         if (file is not null)
         {
             log.AddSink(file);
