@@ -9,6 +9,9 @@ internal sealed class RaylibCaptureFolder : IDisposable
 {
     private readonly string? folder;
 
+    /// <summary>The start of the private folder's name in the temporary folder; it carries the process id.</summary>
+    public static string FolderPrefix => $"vellmire-raylib-{Environment.ProcessId}-";
+
     private RaylibCaptureFolder(string? folder) => this.folder = folder;
 
     /// <summary>Opens raylib's window from a private folder and puts the current folder back at once.</summary>
@@ -18,7 +21,7 @@ internal sealed class RaylibCaptureFolder : IDisposable
         string current = Directory.GetCurrentDirectory();
         try
         {
-            folder = Directory.CreateTempSubdirectory("vellmire-raylib-").FullName;
+            folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
             Directory.SetCurrentDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

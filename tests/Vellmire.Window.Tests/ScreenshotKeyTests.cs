@@ -44,7 +44,7 @@ public sealed class ScreenshotKeyTests : IDisposable
         string picture = Assert.Single(Directory.GetFiles(pictures));
         Assert.Matches(@"vellmire-\d{8}-\d{6}-\d{3}\.png$", picture);
         Assert.Empty(Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"));
-        Assert.Empty(Directory.GetDirectories(Path.GetTempPath(), "vellmire-raylib-*"));
+        Assert.Empty(Directory.GetDirectories(Path.GetTempPath(), $"vellmire-raylib-{Environment.ProcessId}-*"));
     }
 
     [Theory]
