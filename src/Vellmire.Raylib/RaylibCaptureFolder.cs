@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Vellmire.Raylib;
 
 /// <summary>
@@ -21,6 +24,7 @@ internal sealed class RaylibCaptureFolder : IDisposable
         string current = Directory.GetCurrentDirectory();
         try
         {
+            RemoveLeftovers();
             folder = Directory.CreateTempSubdirectory(FolderPrefix).FullName;
             Directory.SetCurrentDirectory(folder);
         }
@@ -56,6 +60,40 @@ internal sealed class RaylibCaptureFolder : IDisposable
             {
                 // A GIF raylib still records is removed with the folder.
             }
+        }
+    }
+
+    /// <summary>Folders of games that ended without closing their window.</summary>
+    private static void RemoveLeftovers()
+    {
+        foreach (string dir in Directory.EnumerateDirectories(Path.GetTempPath(), "vellmire-raylib-*"))
+        {
+            string[] parts = Path.GetFileName(dir).Split('-');
+            if (parts.Length < 4 || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out int pid) || Running(pid))
+            {
+                continue;
+            }
+            try
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Another user's folder stays theirs.
+            }
+        }
+    }
+
+    private static bool Running(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 
