@@ -48,17 +48,14 @@ public sealed class GameLauncher
     public int Run(TextWriter output)
     {
         string prefsPath = options.PreferencesPath ?? FilePreferenceStore.DefaultPath();
-        var log = new Log(new TextLogSink(Console.Error));
-        LogFile? file = LogFile.Open(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "vellmire.log"));
-        if (file is not null)
-        {
-            log.AddSink(file);
-        }
+        var opening = new MemoryLogSink();
+        var log = new Log(new TextLogSink(Console.Error), opening);
+        var prefs = new FilePreferenceStore(prefsPath, log);
+        OpenLogFile(log, opening, prefs);
         foreach (string problem in assetProblems)
         {
             log.Error($"animation data left out: {problem}");
         }
-        var prefs = new FilePreferenceStore(prefsPath, log);
         if (options.Language is not null)
         {
             prefs.SetInt("idioma", Array.IndexOf(LanguageCodes, options.Language));
@@ -82,6 +79,22 @@ public sealed class GameLauncher
             return 0;
         }
         return WindowRunner.Run(world, options, game.Title, script);
+    }
+
+    /// <summary>The log file goes beside the preferences, only where they are kept: never into a folder the game may not use.</summary>
+    private static void OpenLogFile(Log log, MemoryLogSink opening, FilePreferenceStore prefs)
+    {
+        log.RemoveSink(opening);
+        if (prefs.NotKeptReason is not null
+            || LogFile.Open(Path.Combine(Path.GetDirectoryName(prefs.Path)!, "vellmire.log")) is not { } file)
+        {
+            return;
+        }
+        foreach ((LogLevel level, string line) in opening.Lines)
+        {
+            file.Write(level, line);
+        }
+        log.AddSink(file);
     }
 
     private World CreateWorld(Log log, IPreferenceStore prefs)

@@ -14,6 +14,8 @@ public sealed class Log
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
+    public void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
     public void Info(string message) => Write(LogLevel.Info, message);
