@@ -8,6 +8,7 @@ public sealed class RaylibHostOptions
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const float DefaultScreenshotSeconds = 4f;
+    public const int DefaultTargetFps = 60;
 
     public string Title { get; init; } = "Vellmire";
 
@@ -28,7 +29,7 @@ public sealed class RaylibHostOptions
     public bool VSync { get; init; } = true;
 
     /// <summary>Frames per second the loop waits for; 0 runs as fast as it can.</summary>
-    public int TargetFps { get; init; } = 60;
+    public int TargetFps { get; init; } = DefaultTargetFps;
 
     /// <summary>Device parts opened with the window, run after each frame and closed with it (the sound output).</summary>
     public IReadOnlyList<IHostModule> Modules { get; init; } = [];

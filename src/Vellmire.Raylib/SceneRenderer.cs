@@ -15,7 +15,7 @@ namespace Vellmire.Raylib;
 /// that is scaled onto the screen). A camera that clears depth only draws over the earlier ones after a
 /// depth clear; one that clears no colour and has nothing to draw is skipped. The picture is cleared once.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
@@ -267,25 +267,35 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(EngineCamera camera, RenderingSystem rendering)
+    /// <summary>The camera as raylib sees it, in raylib's mirrored frame.</summary>
+    private static Camera3D ViewOf(EngineCamera camera)
     {
         Vector3 eye = camera.Transform.Position;
         Quaternion rotation = camera.Transform.Rotation;
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
         Vector3 up = Vector3.Transform(Vector3.UnitY, rotation);
-        double near = Rlgl.GetCullDistanceNear();
-        double far = Rlgl.GetCullDistanceFar();
-        Rlgl.SetClipPlanes(Math.Max(0.001f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, FarPlane(camera, rendering)));
-        var view = new Camera3D(
+        return new Camera3D(
             RaylibMath.Mirror(eye),
             RaylibMath.Mirror(eye + forward),
             RaylibMath.Mirror(up),
             Math.Clamp(camera.fieldOfView, 1f, 179f),
             CameraProjection.Perspective);
+    }
+
+    private static (float Near, float Far) ClipPlanes(EngineCamera camera, RenderingSystem rendering) =>
+        (Math.Max(0.001f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, FarPlane(camera, rendering)));
+
+    private void DrawCamera(EngineCamera camera, RenderingSystem rendering)
+    {
+        double near = Rlgl.GetCullDistanceNear();
+        double far = Rlgl.GetCullDistanceFar();
+        (float cameraNear, float cameraFar) = ClipPlanes(camera, rendering);
+        Rlgl.SetClipPlanes(cameraNear, cameraFar);
+        Camera3D view = ViewOf(camera);
         BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
-        single.SetView(RaylibMath.Mirror(eye), rendering.Settings, viewLights);
-        instanced.SetView(RaylibMath.Mirror(eye), rendering.Settings, viewLights);
+        single.SetView(view.Position, rendering.Settings, viewLights);
+        instanced.SetView(view.Position, rendering.Settings, viewLights);
         for (int i = 0; i < batches.Count; i++)
         {
             DrawBatch(batches[i]);

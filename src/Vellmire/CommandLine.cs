@@ -23,8 +23,9 @@ public static class CommandLine
           --content DIR        the content folder (default: beside the program, or content/ of the repository)
           --headless           run without a window
           --frames N           with --headless: frames to run at 60 Hz (default 600)
-          --stats              with --headless: print frames, mean and 99th-percentile ms per frame and
-                               bytes allocated per frame
+          --stats              at exit, print frames, mean, 95th and 99th percentile and worst ms per frame
+                               and bytes allocated per frame (headless or in the window)
+          --no-vsync           draw as fast as possible instead of at the screen's rate (for measuring)
           --check-content      validate every scene and prefab, list the problems and exit non-zero if any
           --input FILE         play timed input from FILE over the keyboard and mouse, lines like
                                "16.0 axis Vertical 1", "18.5 look 40 -12", "19.0 tap 323", "19.5 hold 102",
@@ -44,6 +45,7 @@ public static class CommandLine
             {
                 case "--headless": options.Headless = true; break;
                 case "--stats": options.Stats = true; break;
+                case "--no-vsync": options.NoVsync = true; break;
                 case "--check-content": options.CheckContent = true; break;
                 case "--windowed": options.FullScreen = false; break;
                 case "--fullscreen": options.FullScreen = true; break;

@@ -78,7 +78,13 @@ public sealed class GameLauncher
             }
             return 0;
         }
-        return WindowRunner.Run(world, options, game.Title, script);
+        FrameMeter? meter = options.Stats ? new FrameMeter() : null;
+        int code = WindowRunner.Run(world, options, game.Title, script, meter);
+        if (meter is not null)
+        {
+            output.WriteLine(meter.Stats.Report());
+        }
+        return code;
     }
 
     /// <summary>The log file goes beside the preferences, only where they are kept: never into a folder the game may not use.</summary>

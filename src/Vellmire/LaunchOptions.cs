@@ -11,6 +11,9 @@ public sealed class LaunchOptions
 
     public bool Stats { get; set; }
 
+    /// <summary>The window draws as fast as it can instead of waiting for the screen (for measuring).</summary>
+    public bool NoVsync { get; set; }
+
     public bool Android { get; set; }
 
     public string? Language { get; set; }

@@ -9,9 +9,9 @@ public class CommandLineTests
     {
         LaunchOptions o = CommandLine.Parse(
             ["--headless", "--scene", "13", "--frames", "120", "--stats", "--platform", "android", "--lang", "AR",
-             "--windowed", "--prefs", "p.json", "--screenshot", "s.png", "--after", "2.5", "--seed", "7"]);
+             "--windowed", "--prefs", "p.json", "--screenshot", "s.png", "--after", "2.5", "--seed", "7", "--no-vsync"]);
 
-        Assert.True(o.Headless && o.Stats && o.Android);
+        Assert.True(o.Headless && o.Stats && o.Android && o.NoVsync);
         Assert.Equal((13, 120, "ar", false, "p.json", "s.png", 2.5f, 7),
             (o.Scene, o.Frames, o.Language, o.FullScreen, o.PreferencesPath, o.ScreenshotPath, o.ScreenshotAfterSeconds, o.Seed));
     }
@@ -30,7 +30,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Frame_statistics_report_mean_and_the_99th_percentile()
+    public void Frame_statistics_report_mean_percentiles_and_the_worst_frame()
     {
         var stats = new FrameStats(100);
         for (int i = 1; i <= 100; i++)
@@ -40,8 +40,12 @@ public class CommandLineTests
         stats.BytesAllocated = 5000;
 
         Assert.Equal(50.5, stats.MeanMilliseconds);
+        Assert.Equal(95, stats.Percentile95Milliseconds);
         Assert.Equal(99, stats.Percentile99Milliseconds);
+        Assert.Equal(100, stats.WorstMilliseconds);
         Assert.Equal(50, stats.BytesPerFrame);
+        Assert.Contains("p95 ms/frame: 95.000", stats.Report());
         Assert.Contains("p99 ms/frame: 99.000", stats.Report());
+        Assert.Contains("worst ms/frame: 100.000", stats.Report());
     }
 }

@@ -1,0 +1,8 @@
+using System.Numerics;
+using EngineMaterial = Vellmire.Engine.Rendering.Material;
+using EngineMesh = Vellmire.Engine.Rendering.Mesh;
+
+namespace Vellmire.Raylib;
+
+/// <summary>Copies of one mesh with one material and one set of view-light slots, at model matrices in raylib's layout.</summary>
+internal sealed record CapturedDraw(EngineMesh Mesh, EngineMaterial? Material, ulong LightMask, Matrix4x4[] Models);
