@@ -44,7 +44,7 @@ public static class StormAssets
         catalog.Register("mat/storm/tv-dark", _ => Surfaces.Painted(new Vector4(0.03f, 0.035f, 0.035f, 1f)));
         catalog.Register("mat/storm/sofa", _ => Surfaces.Painted(new Vector4(0.26f, 0.17f, 0.13f, 1f)));
         catalog.Register("mat/storm/crate", world => Surfaces.Textured(world, "tex/wood", new Vector4(0.45f, 0.38f, 0.27f, 1f), Vector2.One));
-        catalog.Register("mat/storm/figure", _ => Surfaces.Glowing(new Vector4(0.05f, 0.045f, 0.04f, 1f), new Vector4(0.015f, 0.012f, 0.01f, 1f)));
+        catalog.Register("mat/storm/figure", _ => Surfaces.Glowing(new Vector4(0.17f, 0.16f, 0.15f, 1f), new Vector4(0.015f, 0.013f, 0.012f, 1f)));
         catalog.Register("mat/storm/lamp-shade", _ => Surfaces.Painted(new Vector4(0.36f, 0.3f, 0.2f, 1f)));
         catalog.Register("mat/storm/bulb-off", _ => Surfaces.Painted(new Vector4(0.3f, 0.28f, 0.25f, 1f)));
         catalog.Register("mat/storm/phone", _ => Surfaces.Painted(new Vector4(0.05f, 0.05f, 0.05f, 1f)));
