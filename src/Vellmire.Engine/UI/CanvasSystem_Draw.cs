@@ -123,13 +123,22 @@ public sealed partial class CanvasSystem
         foreach (TouchButton button in controls.Buttons)
         {
             Vector2 center = TouchControls.ButtonCenter(button, screen);
-            float alpha = controls.HeldKey == button.Key ? 0.75f : 0.35f;
-            AddQuad(into, Around(center, button.Radius * scale), new Vector4(1f, 1f, 1f, alpha * opacity), UiShapes.Disc);
+            float buttonRadius = button.Radius * scale;
+            float rim = controls.HeldKey == button.Key ? 0.9f : 0.55f;
+            AddQuad(into, Around(center, buttonRadius), new Vector4(1f, 1f, 1f, rim * opacity), UiShapes.Disc);
+            AddQuad(into, Around(center, buttonRadius * 0.88f), new Vector4(0.03f, 0.03f, 0.04f, 0.8f * opacity), UiShapes.Disc);
+            string label = controls.LabelOf(button);
             float size = 16f * scale;
-            float width = FontMetrics.MeasureWidth(button.Label, FontFace.Latin, size);
-            float height = FontMetrics.LineHeight(FontFace.Latin, size);
-            var line = new TextLine(button.Label, new RectangleF(center.X - width / 2f, center.Y - height / 2f, width, height));
-            into.Add(UiDrawCommand.Line(line, new Vector4(0f, 0f, 0f, opacity), FontFace.Latin, size));
+            float width = FontMetrics.MeasureWidth(label, controls.labelFace, size);
+            float room = buttonRadius * 1.6f;
+            if (width > room)
+            {
+                size *= room / width;
+                width = room;
+            }
+            float height = FontMetrics.LineHeight(controls.labelFace, size);
+            var line = new TextLine(label, new RectangleF(center.X - width / 2f, center.Y - height / 2f, width, height));
+            into.Add(UiDrawCommand.Line(line, new Vector4(1f, 1f, 1f, Math.Min(1f, 1.6f * opacity)), controls.labelFace, size));
         }
     }
 

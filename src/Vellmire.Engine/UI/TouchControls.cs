@@ -6,12 +6,18 @@ namespace Vellmire.Engine.UI;
 /// The on-screen touch controls, shown and working on the Android platform while this component is
 /// enabled on an active object: a move stick at the bottom left feeding "Horizontal"/"Vertical", the right
 /// half of the screen as a look area feeding "Mouse X"/"Mouse Y", and the round buttons a game lays out in
-/// <see cref="Buttons"/>. Sizes are canvas units of the 1280x720 reference. <see cref="TouchControlsInput"/> works them.
+/// <see cref="Buttons"/>, named in its language with <see cref="SetLabel"/>. Sizes are canvas units of the
+/// 1280x720 reference. <see cref="TouchControlsInput"/> works them.
 /// </summary>
 public class TouchControls : Component
 {
     /// <summary>The buttons, each holding a key code while touched; none unless a game's controls add them.</summary>
     public IReadOnlyList<TouchButton> Buttons { get; protected init; } = [];
+
+    /// <summary>The letters the labels are drawn in.</summary>
+    public FontFace labelFace = FontFace.Latin;
+
+    private readonly Dictionary<int, string> labels = new();
 
     /// <summary>Centre of the move stick from the bottom-left corner.</summary>
     public Vector2 stickOffset = new(190f, -190f);
@@ -29,6 +35,11 @@ public class TouchControls : Component
 
     /// <summary>The key of the button held now, or 0.</summary>
     public int HeldKey { get; internal set; }
+
+    /// <summary>Names the button of <paramref name="key"/>; until then it shows its own label.</summary>
+    public void SetLabel(int key, string text) => labels[key] = text;
+
+    public string LabelOf(TouchButton button) => labels.TryGetValue(button.Key, out string? text) ? text : button.Label;
 
     public static float ScaleFor(Screen screen) => Canvas.ScaleFactor(screen.Width, screen.Height, 0.5f);
 

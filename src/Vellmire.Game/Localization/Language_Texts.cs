@@ -2,11 +2,12 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 61;
+    public const int RowCount = 64;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
-    /// for the keyboard (50 to 55) and the touch controls (56 to 60). Arabic is stored shaped and in visual
+    /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
+    /// 63). Arabic is stored shaped and in visual
     /// order (left to right as drawn); rows not listed (19, 27, 38, 40) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
@@ -125,6 +126,12 @@ public sealed partial class Language
         new(59, "Tap the examine button to look closer", "Toca el botón de examinar para ver de cerca", "Touche le bouton examiner pour regarder de près", "ﺏﺮﻗ ﻦﻋ ﺮﻈﻨﻠﻟ ﺺﺤﻔﻟﺍ ﺭﺯ ﺲﻤﻟﺍ"),
         // prompt, touch: flashlight
         new(60, "Tap the light button for the flashlight", "Toca el botón de luz para la linterna", "Touche le bouton lumière pour la lampe", "ﺡﺎﺒﺼﻤﻟﺍ ﻞﻴﻐﺸﺘﻟ ﺀﻮﻀﻟﺍ ﺭﺯ ﺲﻤﻟﺍ"),
+        // touch button: use
+        new(61, "USE", "USAR", "UTILISER", "ﻡﺍﺪﺨﺘﺳﺍ"),
+        // touch button: examine
+        new(62, "EXAMINE", "EXAMINAR", "EXAMINER", "ﺺﺤﻓ"),
+        // touch button: flashlight
+        new(63, "LIGHT", "LINTERNA", "LAMPE", "ﺀﻮﺿ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

@@ -114,4 +114,26 @@ public class TouchControlsTests
         Assert.Empty(draws);
         Assert.Equal(TouchOutput.None, touch.Update(rig.World, controls.StickCenter(rig.World.Screen), held: true));
     }
+
+    [Fact]
+    public void Labels_are_drawn_light_on_a_dark_face_in_the_words_and_letters_the_game_gives()
+    {
+        (UiRig rig, TouchControls controls, _) = Rig();
+        controls.SetLabel(KeyCode.Mouse1, "EXAMINAR");
+        controls.labelFace = FontFace.Arabic;
+        var draws = new List<UiDrawCommand>();
+
+        rig.System.BuildDrawList(draws);
+
+        List<UiDrawCommand> labels = draws.Where(d => d.Kind == UiDrawKind.Text).ToList();
+        Assert.Equal(["USE", "EXAMINAR", "LIGHT", "II"], labels.Select(l => l.Text));
+        Assert.All(labels, label =>
+        {
+            UiDrawCommand face = draws[draws.IndexOf(label) - 1];
+            Assert.Equal(FontFace.Arabic, label.Face);
+            Assert.True(label.Color.X > 0.9f && label.Color.W > 0.8f, $"{label.Text} is drawn in {label.Color}");
+            Assert.True(face.Color.X < 0.1f && face.Color.W > 0.4f, $"{label.Text} sits on {face.Color}");
+            Assert.True(face.Rect.Contains(label.Rect), $"{label.Text} spills out of its button");
+        });
+    }
 }

@@ -79,10 +79,10 @@ public class LanguageTests
 
         foreach (List<string> list in lists)
         {
-            Assert.Equal(61, list.Count);
+            Assert.Equal(64, list.Count);
             Assert.Equal("The vellmire", list[0]);
             Assert.All(new[] { 19, 27, 38, 40 }, row => Assert.Equal(string.Empty, list[row]));
-            Assert.All(Enumerable.Range(0, 61).Except([19, 27, 38, 40]), row => Assert.NotEqual(string.Empty, list[row]));
+            Assert.All(Enumerable.Range(0, 64).Except([19, 27, 38, 40]), row => Assert.NotEqual(string.Empty, list[row]));
         }
     }
 
