@@ -35,7 +35,7 @@ public class AudioSource : Component
     /// <summary>Full level within this distance of the listener.</summary>
     public float minDistance = DefaultMinDistance;
 
-    /// <summary>The falloff stops here.</summary>
+    /// <summary>Silent from this distance on.</summary>
     public float maxDistance = DefaultMaxDistance;
 
     public bool mute;
