@@ -52,5 +52,9 @@ public sealed class Clock : Component
         reloj++;
     }
 
-    protected override void Start() => clockAudio = GetComponent<AudioSource>();
+    protected override void Start()
+    {
+        clockAudio = SetPieceParts.Own<AudioSource>(this);
+        SetPieceParts.Require(this, puntero, nameof(puntero));
+    }
 }

@@ -27,7 +27,7 @@ public sealed class GolpeVentana : Component
 
     protected override void Start()
     {
-        miAudio = GetComponent<AudioSource>();
-        an = GetComponent<Animator>();
+        miAudio = SetPieceParts.Own<AudioSource>(this);
+        an = SetPieceParts.Own<Animator>(this);
     }
 }

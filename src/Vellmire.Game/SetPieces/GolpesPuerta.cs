@@ -54,7 +54,7 @@ public sealed class GolpesPuerta : Component
 
     protected override void Start()
     {
-        miAudio = GetComponent<AudioSource>();
+        miAudio = SetPieceParts.Own<AudioSource>(this);
         an = GetComponent<Animator>();
     }
 

@@ -47,8 +47,8 @@ public abstract class OneWayDoor : Component
 
     protected override void Start()
     {
-        AudioDoor = GetComponent<AudioSource>();
-        an = GetComponent<Animator>();
+        AudioDoor = SetPieceParts.Own<AudioSource>(this);
+        an = SetPieceParts.Own<Animator>(this);
     }
 
     /// <summary>Starts the opening animation.</summary>

@@ -48,7 +48,7 @@ public sealed class Puerta : Component
 
     protected override void Start()
     {
-        miAudio = GetComponent<AudioSource>();
-        an = GetComponent<Animator>();
+        miAudio = SetPieceParts.Own<AudioSource>(this);
+        an = SetPieceParts.Own<Animator>(this);
     }
 }

@@ -25,5 +25,5 @@ public sealed class PuertaFalsa : Component
 
     public void ActivarClick() => click = true;
 
-    protected override void Start() => AudioDoor = GetComponent<AudioSource>();
+    protected override void Start() => AudioDoor = SetPieceParts.Own<AudioSource>(this);
 }

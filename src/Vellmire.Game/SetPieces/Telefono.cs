@@ -168,9 +168,9 @@ public sealed class Telefono : Component
 
     protected override void Start()
     {
-        miAudio = GetComponent<AudioSource>();
-        an = GetComponent<Animator>();
-        box = GetComponent<BoxCollider>();
+        miAudio = SetPieceParts.Own<AudioSource>(this);
+        an = SetPieceParts.Own<Animator>(this);
+        box = SetPieceParts.Own<BoxCollider>(this);
         SceneObject.SetActive(StartActivarObject);
     }
 

@@ -18,7 +18,7 @@ public sealed class Tornados : Component
 
     protected override void Start()
     {
-        tornadoAudio = GetComponent<AudioSource>();
+        tornadoAudio = SetPieceParts.Own<AudioSource>(this);
         if (listaTornados.Count == 0)
         {
             Log.Error($"{this}: '{nameof(listaTornados)}' holds no sound to play");

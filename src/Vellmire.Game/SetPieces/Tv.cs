@@ -13,7 +13,11 @@ public sealed class Tv : Component
 
     public void Destruir() => Destroy(pantalla);
 
-    protected override void Start() => Off();
+    protected override void Start()
+    {
+        SetPieceParts.Require(this, pantalla, nameof(pantalla));
+        Off();
+    }
 
     private void Off() => pantalla?.SetActive(false);
 

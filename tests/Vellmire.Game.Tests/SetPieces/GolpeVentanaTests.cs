@@ -44,6 +44,7 @@ public sealed class GolpeVentanaTests
         var rig = new SetPieceRig();
         SceneObject o = rig.Object("Window");
         o.GetComponent<AudioSource>()!.clip = SetPieceRig.Tone(0.2f);
+        o.AddComponent<Animator>();
         GolpeVentana window = o.AddComponent<GolpeVentana>();
         rig.Step();
 
