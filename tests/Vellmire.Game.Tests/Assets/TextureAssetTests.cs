@@ -9,7 +9,7 @@ public sealed class TextureAssetTests
     public static TheoryData<string> SurfaceNames =>
     [
         "tex/wood", "tex/concrete", "tex/wallpaper", "tex/dirt", "tex/metal", "tex/water",
-        "tex/tiles", "tex/asphalt", "tex/brick", "tex/grass", "tex/hedge",
+        "tex/tiles", "tex/asphalt", "tex/brick", "tex/grass", "tex/hedge", "tex/gravel",
     ];
 
     private static readonly string[] ChapterPictures = [.. Enumerable.Range(1, 9).Select(n => $"tex/chapter-{n}"), "tex/chapter-locked"];
@@ -30,6 +30,7 @@ public sealed class TextureAssetTests
         ["tex/brick"] = (256, 256),
         ["tex/grass"] = (256, 256),
         ["tex/hedge"] = (256, 256),
+        ["tex/gravel"] = (256, 256),
         ["tex/noise-sheet"] = (256, 256),
         ["tex/drip-sheet"] = (256, 256),
         ["tex/blood"] = (512, 512),

@@ -29,6 +29,25 @@ internal static class NaturalSurfaces
         }).ToTexture();
     }
 
+    /// <summary>A raked path of small grey stones, packed close, with dark earth between them.</summary>
+    public static Texture Gravel()
+    {
+        var noise = new TileableNoise(25);
+        return new Picture(Size, Size, Vector4.One, wraps: true).Fill((u, v) =>
+        {
+            CellSample stones = noise.Cells(u, v, 48, 1f);
+            CellSample large = noise.Cells(u + 0.23f, v + 0.61f, 22, 1f);
+            float stone = 1f - Tint.Smoothstep(0.35f, 0.6f, stones.Nearest);
+            float big = noise.Hash(large.Id, 3) > 0.7f ? 1f - Tint.Smoothstep(0.3f, 0.45f, large.Nearest) : 0f;
+            float shade = 0.6f + 0.5f * noise.Hash(stones.Id, 1);
+            var grey = Vector4.Lerp(Tint.Hex(0x55524C), Tint.Hex(0x8A857A), noise.Hash(stones.Id, 2));
+            var earth = Tint.Hex(0x2A241C);
+            Vector4 c = Vector4.Lerp(earth, Tint.Shade(grey, shade * (1.1f - 0.6f * stones.Nearest)), stone);
+            c = Vector4.Lerp(c, Tint.Shade(Tint.Hex(0x6E6A62), 1.05f - 0.7f * large.Nearest), big);
+            return Tint.WithAlpha(c, 1f);
+        }).ToTexture();
+    }
+
     /// <summary>Rough dark lawn: thousands of short blades over soil.</summary>
     public static Texture Grass()
     {

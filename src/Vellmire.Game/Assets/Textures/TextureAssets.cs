@@ -22,6 +22,7 @@ public static class TextureAssets
         ("tex/brick", BuiltSurfaces.Brick),
         ("tex/grass", NaturalSurfaces.Grass),
         ("tex/hedge", NaturalSurfaces.Hedge),
+        ("tex/gravel", NaturalSurfaces.Gravel),
         ("tex/noise-sheet", SheetTextures.NoiseSheet),
         ("tex/drip-sheet", SheetTextures.DripSheet),
         ("tex/blood", OverlayTextures.Blood),
