@@ -80,6 +80,5 @@ public static class LabyrinthAssets
         catalog.Register("mat/labyrinth/gem-blue", _ => LabyrinthMaterials.Gem(new Vector4(0.2f, 0.4f, 1f, 1f)));
         catalog.Register("mat/labyrinth/lantern-glass", _ => LabyrinthMaterials.LanternGlass());
         catalog.Register("mat/labyrinth/iron", _ => LabyrinthMaterials.Painted(new Vector4(0.09f, 0.09f, 0.1f, 1f)));
-        catalog.Register("mat/labyrinth/canvas", _ => LabyrinthMaterials.Painted(new Vector4(0.3f, 0.28f, 0.22f, 1f)));
     }
 }
