@@ -58,29 +58,42 @@ public sealed class GolpesPuerta : Component
         an = GetComponent<Animator>();
     }
 
+    /// <summary>Knocks, then waits one to two pauses, for good; the wait counts frames, so the knocking makes no garbage.</summary>
     private IEnumerator LlamandoPuerta()
     {
-        AudioClip? knock = golpe switch
+        while (true)
         {
-            1 => golpes_1,
-            2 => golpes_2,
-            3 => golpes_3,
-            _ => null,
-        };
-        miAudio?.PlayOneShot(knock);
-        yield return Wait.Seconds(World.Random.Range(tiempoRepeticion, 2f * tiempoRepeticion));
-        StartRoutine(LlamandoPuerta());
+            AudioClip? knock = golpe switch
+            {
+                1 => golpes_1,
+                2 => golpes_2,
+                3 => golpes_3,
+                _ => null,
+            };
+            miAudio?.PlayOneShot(knock);
+            double until = Time.GameTime + World.Random.Range(tiempoRepeticion, 2f * tiempoRepeticion);
+            while (Time.GameTime < until)
+            {
+                yield return null;
+            }
+        }
     }
 
+    /// <summary>Every sixteen seconds the force grows; from force 4 each step fires the event, which ends the knocking and starts the count again.</summary>
     private IEnumerator IncrementandoGolpes()
     {
-        yield return Wait.Seconds(EscalationSeconds);
-        if (golpe >= EventForce)
+        while (true)
         {
-            evento.Invoke();
-            StopAllRoutines();
+            yield return Wait.Seconds(EscalationSeconds);
+            if (golpe >= EventForce)
+            {
+                evento.Invoke();
+                StopAllRoutines();
+                golpe++;
+                StartRoutine(IncrementandoGolpes());
+                yield break;
+            }
+            golpe++;
         }
-        golpe++;
-        StartRoutine(IncrementandoGolpes());
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vellmire.Engine;
 using Vellmire.Engine.Audio;
-using Vellmire.Engine.Scheduling;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -27,12 +26,19 @@ public sealed class Tornados : Component
         StartRoutine(Tornado());
     }
 
+    /// <summary>A roar drawn from the list, then a wait drawn between the bounds, for good; the wait counts frames, so it makes no garbage.</summary>
     private IEnumerator Tornado()
     {
-        tiempo = World.Random.Range(tiempoMin, tiempoMax);
-        mumerolista = World.Random.Range(0, listaTornados.Count);
-        tornadoAudio?.PlayOneShot(listaTornados[mumerolista]);
-        yield return Wait.Seconds(tiempo);
-        StartRoutine(Tornado());
+        while (true)
+        {
+            tiempo = World.Random.Range(tiempoMin, tiempoMax);
+            mumerolista = World.Random.Range(0, listaTornados.Count);
+            tornadoAudio?.PlayOneShot(listaTornados[mumerolista]);
+            double until = Time.GameTime + tiempo;
+            while (Time.GameTime < until)
+            {
+                yield return null;
+            }
+        }
     }
 }
