@@ -58,6 +58,7 @@ public static class MeshAssets
         ("mesh/flashlight", PropMeshes.Flashlight),
         ("mesh/key", PropMeshes.Key),
         ("mesh/gem", PropMeshes.Gem),
+        ("mesh/glint", PropMeshes.Glint),
         ("mesh/lever", MechanismMeshes.Lever),
         ("mesh/lever-handle", MechanismMeshes.LeverHandle),
         ("mesh/crank", MechanismMeshes.Crank),

@@ -104,6 +104,18 @@ internal static class PropMeshes
         return b.Build();
     }
 
+    /// <summary>A four-pointed sparkle 2 units across in the xy plane, seen from +z and from -z.</summary>
+    public static Mesh Glint()
+    {
+        var b = new MeshBuilder();
+        foreach (Vector3 facing in new[] { Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            b.Polygon(facing, new Vector3(-1f, 0f, 0f), new Vector3(0f, 0.12f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0f, -0.12f, 0f));
+            b.Polygon(facing, new Vector3(0f, -1f, 0f), new Vector3(0.12f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(-0.12f, 0f, 0f));
+        }
+        return b.Build();
+    }
+
     /// <summary>A cut gem 8 cm across: octagonal table on top, girdle at y = 0, pointed below (y 0.025 to -0.045).</summary>
     public static Mesh Gem()
     {
