@@ -18,11 +18,12 @@ public sealed class GlintTests
         ContentWorld run = Playing();
         Glint glint = run.Get<Glint>("Game/Flashlight");
         MeshRenderer sparkle = run.Get<MeshRenderer>("Game/Flashlight/Glint");
+        Vector3 pickup = run.Object("Game/Flashlight").Transform.Position;
+        Stand(run, pickup + new Vector3(-0.2f, 0.91f, -5f), pickup);
         run.Run(1);
         Assert.Equal(0f, glint.Strength);
-        Assert.False(sparkle.Enabled, "the sparkle is drawn from the car");
+        Assert.False(sparkle.Enabled, "the sparkle is drawn from 5 m away");
 
-        Vector3 pickup = run.Object("Game/Flashlight").Transform.Position;
         Stand(run, pickup + new Vector3(-0.2f, 0.91f, -1.3f), pickup);
         run.Run(0.6);
         Assert.True(glint.Strength > 0.5f, $"the flashlight does not glint from 1.3 m (strength {glint.Strength:0.00})");
