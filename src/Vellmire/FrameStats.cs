@@ -20,6 +20,8 @@ public sealed class FrameStats
 
     public double MeanMilliseconds => milliseconds.Count == 0 ? 0 : milliseconds.Average();
 
+    public double MedianMilliseconds => Percentile(0.5);
+
     public double Percentile95Milliseconds => Percentile(0.95);
 
     public double Percentile99Milliseconds => Percentile(0.99);

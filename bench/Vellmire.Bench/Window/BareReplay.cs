@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using Vellmire.Engine;
 using Vellmire.Raylib;
@@ -16,8 +15,11 @@ internal static class BareReplay
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    /// <summary>Mean milliseconds per frame of the replay, after <paramref name="warmUp"/> frames.</summary>
-    public static double Measure(World world, int width, int height, int warmUp, int frames)
+    /// <summary>
+    /// Adds the milliseconds of each replayed frame after <paramref name="warmUp"/> frames to <paramref name="into"/>;
+    /// returns the processor milliseconds those frames took.
+    /// </summary>
+    public static double Measure(World world, int width, int height, int warmUp, int frames, FrameStats into)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(width, height, "Vellmire baseline");
@@ -31,12 +33,13 @@ internal static class BareReplay
             using var single = new LitShader(instanced: false);
             using var instanced = new LitShader(instanced: true);
             var parts = view.Draws.Select(d => (Draw: d, Parts: cache.Mesh(d.Mesh), Texture: cache.Texture(d.Material?.mainTexture))).ToArray();
-            var clock = new Stopwatch();
+            long last = Stopwatch.GetTimestamp();
+            TimeSpan cpuAtStart = TimeSpan.Zero;
             for (int frame = 0; frame < warmUp + frames; frame++)
             {
                 if (frame == warmUp)
                 {
-                    clock.Start();
+                    cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 }
                 BeginDrawing();
                 ClearBackground(view.Background);
@@ -64,8 +67,14 @@ internal static class BareReplay
                 EndMode3D();
                 Rlgl.SetCullFace(CullBack);
                 EndDrawing();
+                long now = Stopwatch.GetTimestamp();
+                if (frame >= warmUp)
+                {
+                    into.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                }
+                last = now;
             }
-            return clock.Elapsed.TotalMilliseconds / frames;
+            return (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
         }
         finally
         {

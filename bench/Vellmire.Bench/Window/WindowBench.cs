@@ -10,7 +10,8 @@ namespace Vellmire.Bench.Window;
 /// <summary>
 /// Chapter 1 in the real window at its measuring points: each point is reached by playing without a window,
 /// then the window opens there (time held still, no vsync) and measures each quality level; the same
-/// frame's draws replayed by a bare raylib window give the baseline. Prints the figures and the ratios.
+/// frame's draws replayed by a bare raylib window give the baseline. Game and baseline take turns over a
+/// few rounds, so a busy machine slows both alike; the figures are medians over all rounds' frames.
 /// </summary>
 public static class WindowBench
 {
@@ -22,44 +23,55 @@ public static class WindowBench
     {
         int frames = Option(args, "--frames", 240);
         int warmUp = Option(args, "--warmup", 60);
+        int rounds = Option(args, "--rounds", 3);
         string[] only = Value(args, "--points")?.Split(',') ?? [];
-        output.WriteLine($"{Environment.ProcessorCount} processors, {Width}x{Height}, {frames} frames per figure after {warmUp}");
+        output.WriteLine($"{Environment.ProcessorCount} processors, {Width}x{Height}, {rounds} rounds of {frames} frames per figure after {warmUp}; medians");
         foreach (MeasuringPoint point in MeasuringPoint.Chapter1.Where(p => only.Length == 0 || only.Contains(p.Name)))
         {
-            Measure(point, frames, warmUp, output);
+            Measure(point, rounds, frames, warmUp, output);
         }
         return 0;
     }
 
-    private static void Measure(MeasuringPoint point, int frames, int warmUp, TextWriter output)
+    private static void Measure(MeasuringPoint point, int rounds, int frames, int warmUp, TextWriter output)
     {
-        var run = new ContentWorld(1);
-        point.Reach(run);
-        World world = run.World;
-        world.Time.TimeScale = 0f;
-        Dictionary<int, FrameStats> game = InWindow(world, frames, warmUp);
-        world.GetSystem<QualitySettings>().SetQualityLevel(2);
-        double bare = BareReplay.Measure(world, Width, Height, warmUp, frames);
-        double high = game[2].MeanMilliseconds;
+        Dictionary<int, FrameStats> game = Levels.ToDictionary(l => l, _ => new FrameStats(rounds * frames));
+        Dictionary<int, double> gameCpu = Levels.ToDictionary(l => l, _ => 0.0);
+        var bare = new FrameStats(rounds * frames);
+        double bareCpu = 0;
+        for (int round = 0; round < rounds; round++)
+        {
+            // The window ends by the world quitting, so each round plays to the point afresh.
+            var run = new ContentWorld(1);
+            point.Reach(run);
+            World world = run.World;
+            world.Time.TimeScale = 0f;
+            InWindow(world, frames, warmUp, game, gameCpu);
+            world.GetSystem<QualitySettings>().SetQualityLevel(2);
+            bareCpu += BareReplay.Measure(world, Width, Height, warmUp, frames, bare);
+        }
+        double perFrame = rounds * frames;
+        double highCpu = gameCpu[2] / perFrame;
+        double high = game[2].MedianMilliseconds;
         foreach (int level in Levels)
         {
             FrameStats s = game[level];
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{point.Name,-8} quality {level}: mean {s.MeanMilliseconds,6:0.00} ms, p95 {s.Percentile95Milliseconds,6:0.00}, worst {s.WorstMilliseconds,6:0.00}, {s.BytesPerFrame,5:0} B/frame, {s.MeanMilliseconds / high:0.00} of quality 2"));
+                $"{point.Name,-8} quality {level}: median {s.MedianMilliseconds,6:0.00} ms, mean {s.MeanMilliseconds,6:0.00}, p95 {s.Percentile95Milliseconds,6:0.00}, worst {s.WorstMilliseconds,6:0.00}, processor {gameCpu[level] / perFrame,6:0.00} ms, {s.BytesPerFrame,5:0} B/frame; {s.MedianMilliseconds / high:0.00} of quality 2 ({gameCpu[level] / perFrame / highCpu:0.00} by processor time)"));
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{point.Name,-8} bare raylib: mean {bare,6:0.00} ms; quality 2 is {high / bare:0.00} times the bare frame"));
+            $"{point.Name,-8} bare raylib: median {bare.MedianMilliseconds,6:0.00} ms, mean {bare.MeanMilliseconds,6:0.00}, processor {bareCpu / perFrame,6:0.00} ms; quality 2 is {high / bare.MedianMilliseconds:0.00} times the bare frame ({highCpu / (bareCpu / perFrame):0.00} by processor time)"));
     }
 
-    /// <summary>Opens the game's window on the world and measures each quality level in turn.</summary>
-    private static Dictionary<int, FrameStats> InWindow(World world, int frames, int warmUp)
+    /// <summary>Opens the game's window on the world and measures each quality level in turn, adding processor milliseconds to <paramref name="cpu"/>.</summary>
+    private static void InWindow(World world, int frames, int warmUp, Dictionary<int, FrameStats> stats, Dictionary<int, double> cpu)
     {
         QualitySettings quality = world.GetSystem<QualitySettings>();
-        var stats = Levels.ToDictionary(l => l, _ => new FrameStats(frames));
         int perLevel = warmUp + frames;
         int frame = 0;
         long last = Stopwatch.GetTimestamp();
         long allocated = 0;
+        TimeSpan cpuAtStart = TimeSpan.Zero;
         quality.SetQualityLevel(Levels[0]);
         var host = new RaylibHost(new RaylibHostOptions
         {
@@ -80,6 +92,7 @@ public static class WindowBench
                 if (inPhase == warmUp)
                 {
                     allocated = GC.GetAllocatedBytesForCurrentThread();
+                    cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
                 }
                 if (inPhase >= warmUp)
                 {
@@ -87,7 +100,8 @@ public static class WindowBench
                 }
                 if (inPhase == perLevel - 1)
                 {
-                    current.BytesAllocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    current.BytesAllocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
+                    cpu[Levels[phase]] += (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds;
                     quality.SetQualityLevel(Levels[Math.Min(phase + 1, Levels.Length - 1)]);
                 }
                 last = now;
@@ -98,7 +112,6 @@ public static class WindowBench
         {
             throw new InvalidOperationException($"the window ended with {code}");
         }
-        return stats;
     }
 
     private static int Option(string[] args, string name, int fallback) =>
