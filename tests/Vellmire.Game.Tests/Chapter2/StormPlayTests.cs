@@ -28,7 +28,15 @@ public sealed class StormPlayTests
         route.AnswerThePhone();
         route.WaitOutTheKnocking();
         Assert.Equal([1, 2, 3, 4], route.Forces.Take(4));
+        AudioSource cellarDoor = run.Get<AudioSource>("Cellar door");
+        double quietUntil = run.World.Time.GameTime + 20;
+        while (run.World.Time.GameTime < quietUntil)
+        {
+            run.Step();
+            Assert.False(cellarDoor.isPlaying, "the open cellar door was heard opening again");
+        }
         route.DownToTheCellar();
+        Assert.Null(run.Find("Volumes/Cellar stairs"));
         Assert.True(run.Get<AudioSource>("Cellar/Storm above").isPlaying, "the cellar is silent");
         route.ClimbToTheAttic();
         route.ThroughTheAttic();
