@@ -27,6 +27,7 @@ public sealed class VellmireGame : IGameDefinition
         KitAssets.Register(catalog);
         TunnelAssets.Register(catalog);
         StormAssets.Register(catalog);
+        BoatAssets.Register(catalog);
         LabyrinthAssets.Register(catalog);
         Font.Register(catalog);
         MenuAssets.Register(catalog);
