@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmire.Engine;
+using Vellmire.Engine.Assets;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Devices;
 using Vellmire.Engine.Diagnostics;
@@ -20,7 +21,7 @@ public sealed class PlayerRig
     public const float CapsuleHeight = 1.8f;
     public const float CapsuleRadius = 0.35f;
 
-    public PlayerRig(Vector3? start = null, bool withHealth = true, string floorTag = SceneObject.Untagged, GM.Platform platform = GM.Platform.PC)
+    public PlayerRig(Vector3? start = null, bool withHealth = true, string floorTag = SceneObject.Untagged, GM.Platform platform = GM.Platform.PC, AssetCatalog? assets = null)
     {
         GameStatics.Reset();
         World = new World(new WorldOptions
@@ -30,6 +31,7 @@ public sealed class PlayerRig
             Devices = Devices,
             Platform = TestPlatform.Device(platform),
             RandomSeed = 7,
+            Assets = assets,
         });
         Floor = Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
         Floor.Tag = floorTag;
