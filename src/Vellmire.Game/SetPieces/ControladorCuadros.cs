@@ -50,7 +50,7 @@ public sealed class ControladorCuadros : Component
 
     protected override void Start()
     {
-        mi_audio = GetComponent<AudioSource>();
+        mi_audio = SetPieceParts.Own<AudioSource>(this);
         PuzzleCode.Report(this, cuadros, codigo, nameof(cuadros), nameof(codigo));
     }
 }

@@ -28,7 +28,7 @@ public sealed class Cuadro : Component
 
     protected override void Start()
     {
-        mi_audio = GetComponent<AudioSource>();
-        mi_animator = GetComponent<Animator>();
+        mi_audio = SetPieceParts.Own<AudioSource>(this);
+        mi_animator = SetPieceParts.Own<Animator>(this);
     }
 }

@@ -54,14 +54,14 @@ public sealed class Cuadro3 : Component
 
     protected override void Start()
     {
-        mi_animator = GetComponent<Animator>();
-        mi_audio = GetComponent<AudioSource>();
-        mi_box = GetComponent<BoxCollider>();
+        mi_animator = SetPieceParts.Own<Animator>(this);
+        mi_audio = SetPieceParts.Own<AudioSource>(this);
+        mi_box = SetPieceParts.Own<BoxCollider>(this);
         GetComponent<ZT_DynamicObject>()?.EventoClick.AddListener(SeguintePaso);
         mi_animator?.SetInteger(PasoParameter, paso);
         if (Controlador() == null)
         {
-            Log.Error($"Cuadro3 '{SceneObject.Name}': no ControladorCuadros on it or above it");
+            Log.Error($"{this}: no ControladorCuadros on it or above it");
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class CuadroTerror : Component
     public AudioClip? cambio;
     public float tiempoCambio;
 
+    private MeshRenderer? mi_renderer;
+
     public void CambiarCuadro()
     {
         GM.gm?.audioPlayer?.PlayOneShot(susto);
@@ -27,12 +29,18 @@ public sealed class CuadroTerror : Component
         SetMaterial(materialNegro);
     }
 
+    protected override void Start()
+    {
+        mi_renderer = SetPieceParts.Own<MeshRenderer>(this);
+        SetPieceParts.Require(this, materialTerror, nameof(materialTerror));
+        SetPieceParts.Require(this, materialNegro, nameof(materialNegro));
+    }
+
     private void SetMaterial(Material? m)
     {
-        MeshRenderer? renderer = GetComponent<MeshRenderer>();
-        if (renderer != null && m != null)
+        if (mi_renderer != null && m != null)
         {
-            renderer.material = m;
+            mi_renderer.material = m;
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class Pieza : Component
 
     public void Descativar()
     {
-        BoxCollider? box = GetComponent<BoxCollider>();
+        BoxCollider? box = SetPieceParts.Own<BoxCollider>(this);
         if (box != null)
         {
             box.Enabled = false;
@@ -52,11 +52,11 @@ public sealed class Pieza : Component
 
     protected override void Start()
     {
-        an = GetComponent<Animator>();
+        an = SetPieceParts.Own<Animator>(this);
         an?.Play(State(posicion));
         if (Controlador() == null)
         {
-            Log.Error($"Pieza '{SceneObject.Name}': no ControladorPiezas on it or above it");
+            Log.Error($"{this}: no ControladorPiezas on it or above it");
         }
     }
 

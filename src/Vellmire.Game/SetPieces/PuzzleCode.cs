@@ -31,12 +31,12 @@ internal static class PuzzleCode
     {
         if (elements.Count > code.Count)
         {
-            owner.Log.Error($"{owner.GetType().Name} '{owner.SceneObject.Name}': {elementsField} has {elements.Count} entries, {codeField} only {code.Count}");
+            owner.Log.Error($"{owner}: {elementsField} has {elements.Count} entries, {codeField} only {code.Count}");
         }
         int missing = elements.Count(e => e == null);
         if (missing > 0)
         {
-            owner.Log.Error($"{owner.GetType().Name} '{owner.SceneObject.Name}': {missing} of {elementsField} missing");
+            owner.Log.Error($"{owner}: {missing} of {elementsField} missing");
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class PaintingTests
     }
 
     [Fact]
-    public void A_bare_painting_come_alive_still_fires_its_event()
+    public void A_bare_painting_come_alive_says_what_it_lacks_and_still_fires_its_event()
     {
         Cuadro painting = rig.World.CreateObject("Portrait").AddComponent<Cuadro>();
         int fired = 0;
@@ -48,7 +48,8 @@ public sealed class PaintingTests
         painting.ActivarCuadro();
 
         Assert.Equal(1, fired);
-        Assert.Empty(rig.Errors);
+        Assert.Equal(2, rig.Errors.Count());
+        Assert.All(rig.Errors, e => Assert.Contains("Portrait", e));
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public sealed class PaintingTests
     }
 
     [Fact]
-    public void A_screaming_painting_without_its_pictures_keeps_its_own()
+    public void A_screaming_painting_without_its_pictures_keeps_its_own_and_names_each_missing_one()
     {
         SceneObject o = rig.World.CreateObject("Screaming painting");
         var calm = new Material();
@@ -95,5 +96,6 @@ public sealed class PaintingTests
         rig.Run(0.1);
 
         Assert.Same(calm, renderer.sharedMaterial);
+        Assert.Equal(2, rig.Errors.Count(e => e.Contains("Screaming painting") && e.Contains("material")));
     }
 }
