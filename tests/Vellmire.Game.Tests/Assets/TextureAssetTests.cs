@@ -49,6 +49,12 @@ public sealed class TextureAssetTests
         ["tex/chapter-8"] = (256, 144),
         ["tex/chapter-9"] = (256, 144),
         ["tex/chapter-locked"] = (256, 144),
+        ["tex/time/pocket-watch"] = (200, 260),
+        ["tex/time/hourglass"] = (200, 260),
+        ["tex/time/moon"] = (200, 260),
+        ["tex/time/clockmaker"] = (200, 260),
+        ["tex/time/lady"] = (200, 260),
+        ["tex/time/sketch"] = (256, 160),
     };
 
     [Fact]

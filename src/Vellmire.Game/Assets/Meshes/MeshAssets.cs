@@ -68,6 +68,14 @@ public static class MeshAssets
         ("mesh/lever-handle", MechanismMeshes.LeverHandle),
         ("mesh/crank", MechanismMeshes.Crank),
         ("mesh/cage", MechanismMeshes.Cage),
+        ("mesh/time/grandfather-clock", ClockMeshes.Grandfather),
+        ("mesh/time/pendulum", ClockMeshes.Pendulum),
+        ("mesh/time/mantel-clock", ClockMeshes.Mantel),
+        ("mesh/time/gear-large", () => ClockMeshes.Gear(0.22f, 18)),
+        ("mesh/time/gear-small", () => ClockMeshes.Gear(0.1f, 10)),
+        ("mesh/time/dial", ClockMeshes.Dial),
+        ("mesh/time/dial-hand", ClockMeshes.DialHand),
+        ("mesh/time/workbench", ClockMeshes.Workbench),
     ];
 
     public static void Register(AssetCatalog catalog)

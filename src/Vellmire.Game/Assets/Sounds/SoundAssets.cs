@@ -72,6 +72,14 @@ public static class SoundAssets
         Add(catalog, "sfx/phone-message-2", () => PhoneSounds.Message(2));
         Add(catalog, "sfx/clock-tick", ClockSounds.Tick);
         Add(catalog, "sfx/clock-alarm", ClockSounds.Alarm);
+        Add(catalog, "sfx/countdown-tick", TimeSounds.CountdownTick);
+        Add(catalog, "sfx/alarm-bell", TimeSounds.AlarmBell);
+        Add(catalog, "sfx/clock-chime", TimeSounds.Chime);
+        Add(catalog, "sfx/ratchet", TimeSounds.Ratchet);
+        Add(catalog, "sfx/painting-shift", TimeSounds.PaintingShift);
+        Add(catalog, "sfx/puzzle-solved", TimeSounds.Solved);
+        Add(catalog, "sfx/portrait-groan", TimeSounds.PortraitGroan);
+        Add(catalog, "sfx/painting-dark", TimeSounds.PaintingDark);
 
         Add(catalog, "sfx/falling-wind", WeatherSounds.FallingWind);
         Add(catalog, "sfx/storm", WeatherSounds.Storm);

@@ -41,6 +41,12 @@ public static class TextureAssets
         ("tex/chapter-8", ChapterPictures.Ward),
         ("tex/chapter-9", ChapterPictures.ReturnRoad),
         ("tex/chapter-locked", ChapterPictures.Locked),
+        ("tex/time/pocket-watch", TimePictures.PocketWatch),
+        ("tex/time/hourglass", TimePictures.Hourglass),
+        ("tex/time/moon", TimePictures.Moon),
+        ("tex/time/clockmaker", TimePictures.Clockmaker),
+        ("tex/time/lady", TimePictures.Lady),
+        ("tex/time/sketch", TimePictures.Sketch),
     ];
 
     public static void Register(AssetCatalog catalog)
