@@ -28,6 +28,7 @@ public sealed class VellmireGame : IGameDefinition
         TunnelAssets.Register(catalog);
         StormAssets.Register(catalog);
         BoatAssets.Register(catalog);
+        TimeAssets.Register(catalog);
         LabyrinthAssets.Register(catalog);
         ScreamAssets.Register(catalog);
         Font.Register(catalog);

@@ -2,13 +2,13 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 64;
+    public const int RowCount = 125;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
-    /// 63). Arabic is stored shaped and in visual
-    /// order (left to right as drawn); rows not listed (19, 27, 38, 40) have no text.
+    /// 63), and chapter 5's objectives (120 to 124). Arabic is stored shaped and in visual
+    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 119) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -132,6 +132,16 @@ public sealed partial class Language
         new(62, "EXAMINE", "EXAMINAR", "EXAMINER", "ﺺﺤﻓ"),
         // touch button: flashlight
         new(63, "LIGHT", "LINTERNA", "LAMPE", "ﺀﻮﺿ"),
+        // objective: explore the clockmaker's house
+        new(120, "Explore the clockmaker's house", "Explora la casa del relojero", "Explore la maison de l'horloger", "ﺕﺎﻋﺎﺴﻟﺍ ﻊﻧﺎﺻ ﺖﻴﺑ ﻒﺸﻜﺘﺳﺍ"),
+        // objective: get out of the clock room
+        new(121, "Get out of the clock room!", "¡Sal de la sala de los relojes!", "Sors de la salle des horloges !", "ﺕﺎﻋﺎﺴﻟﺍ ﺔﻓﺮﻏ ﻦﻣ ﺝﺮﺧﺍ"),
+        // objective: hang the paintings as the sketch shows
+        new(122, "Hang the paintings as the sketch shows", "Cuelga los cuadros como muestra el boceto", "Accroche les tableaux comme le montre le croquis", "ﻢﺳﺮﻟﺍ ﻲﻓ ﺎﻤﻛ ﺕﺎﺣﻮﻠﻟﺍ ﻖﻠﻋ"),
+        // objective: set the dials as the stopped clocks show
+        new(123, "Set the dials as the stopped clocks show", "Gira las esferas como marcan los relojes parados", "Tourne les cadrans comme l'indiquent les horloges arrêtées", "ﺔﻔﻗﻮﺘﻤﻟﺍ ﺕﺎﻋﺎﺴﻟﺍ ﺮﻴﺸﺗ ﺎﻤﻛ ﺹﺍﺮﻗﻷﺍ ﺭﺩﺃ"),
+        // objective: climb the workshop's stairs
+        new(124, "Climb the workshop's stairs", "Sube la escalera del taller", "Monte l'escalier de l'atelier", "ﺔﺷﺭﻮﻟﺍ ﺝﺭﺩ ﺪﻌﺻﺍ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

@@ -77,12 +77,14 @@ public class LanguageTests
         var rig = new MenuTextsRig(LanguageIndex.English);
         List<string>[] lists = [rig.Language.ARABE, rig.Language.ENGLISH, rig.Language.ESPANOL, rig.Language.FRANCES];
 
+        int[] unlisted = [19, 27, 38, 40, .. Enumerable.Range(64, 120 - 64)];
+
         foreach (List<string> list in lists)
         {
-            Assert.Equal(64, list.Count);
+            Assert.Equal(125, list.Count);
             Assert.Equal("The vellmire", list[0]);
-            Assert.All(new[] { 19, 27, 38, 40 }, row => Assert.Equal(string.Empty, list[row]));
-            Assert.All(Enumerable.Range(0, 64).Except([19, 27, 38, 40]), row => Assert.NotEqual(string.Empty, list[row]));
+            Assert.All(unlisted, row => Assert.Equal(string.Empty, list[row]));
+            Assert.All(Enumerable.Range(0, 125).Except(unlisted), row => Assert.NotEqual(string.Empty, list[row]));
         }
     }
 
