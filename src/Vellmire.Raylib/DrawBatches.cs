@@ -5,7 +5,7 @@ using EngineMaterial = Vellmire.Engine.Rendering.Material;
 namespace Vellmire.Raylib;
 
 /// <summary>
-/// One camera's draws grouped by mesh, material and lights, so copies of a piece that look alike go to
+/// One camera's draws grouped by mesh, material and lights (per pixel and baked), so copies of a piece that look alike go to
 /// the GPU in one instanced draw. The lists are kept and reused from frame to frame.
 /// </summary>
 internal sealed class DrawBatches
@@ -29,9 +29,9 @@ internal sealed class DrawBatches
     }
 
     /// <summary>Adds one draw of <paramref name="mesh"/> at <paramref name="model"/> (raylib layout).</summary>
-    public void Add(Mesh mesh, EngineMaterial? material, ulong lightMask, Matrix4x4 model)
+    public void Add(Mesh mesh, EngineMaterial? material, ulong lightMask, Vector3 baked, Matrix4x4 model)
     {
-        var key = new Key(mesh, material, lightMask);
+        var key = new Key(mesh, material, lightMask, baked);
         if (!index.TryGetValue(key, out int at))
         {
             at = used++;
@@ -39,7 +39,7 @@ internal sealed class DrawBatches
             {
                 batches.Add(new Batch());
             }
-            batches[at].Set(mesh, material, lightMask);
+            batches[at].Set(mesh, material, lightMask, baked);
             index[key] = at;
         }
         batches[at].Models.Add(model);
@@ -53,15 +53,19 @@ internal sealed class DrawBatches
 
         public ulong LightMask { get; private set; }
 
+        /// <summary>Light baked for the whole draw, added to the ambient light.</summary>
+        public Vector3 Baked { get; private set; }
+
         public List<Matrix4x4> Models { get; } = new();
 
-        public void Set(Mesh mesh, EngineMaterial? material, ulong lightMask)
+        public void Set(Mesh mesh, EngineMaterial? material, ulong lightMask, Vector3 baked)
         {
             Mesh = mesh;
             Material = material;
             LightMask = lightMask;
+            Baked = baked;
         }
     }
 
-    private readonly record struct Key(Mesh Mesh, EngineMaterial? Material, ulong LightMask);
+    private readonly record struct Key(Mesh Mesh, EngineMaterial? Material, ulong LightMask, Vector3 Baked);
 }

@@ -23,6 +23,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int emissionLoc;
     private readonly int texTransformLoc;
     private readonly int ambientLoc;
+    private readonly int bakedLoc;
     private readonly int viewPosLoc;
     private readonly int fogModeLoc;
     private readonly int fogColorLoc;
@@ -43,7 +44,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Vector2[] cones = new Vector2[MaxSceneLights];
     private readonly int[] objectLights = new int[MaxObjectLights];
     private ulong uploadedLightMask = ulong.MaxValue;
-    private (Vector4 Color, Vector3 Glow, Vector4 TexTransform)? uploadedSurface;
+    private (Vector4 Color, Vector3 Glow, Vector4 TexTransform, Vector3 Baked)? uploadedSurface;
 
     public LitShader(bool instanced)
     {
@@ -62,6 +63,7 @@ internal sealed unsafe class LitShader : IDisposable
         emissionLoc = GetShaderLocation(Shader, "emission");
         texTransformLoc = GetShaderLocation(Shader, "texTransform");
         ambientLoc = GetShaderLocation(Shader, "ambient");
+        bakedLoc = GetShaderLocation(Shader, "baked");
         fogModeLoc = GetShaderLocation(Shader, "fogMode");
         fogColorLoc = GetShaderLocation(Shader, "fogColor");
         fogParamsLoc = GetShaderLocation(Shader, "fogParams");
@@ -102,19 +104,20 @@ internal sealed unsafe class LitShader : IDisposable
         UploadLights(viewLights);
     }
 
-    /// <summary>A surface and the view-light slots (bit i for slot i) it is lit by.</summary>
-    public void SetSurface(Engine.Rendering.Material? surface, Texture2D texture, ulong lightMask)
+    /// <summary>A surface, the view-light slots (bit i for slot i) it is lit by per pixel and the light baked for it.</summary>
+    public void SetSurface(Engine.Rendering.Material? surface, Texture2D texture, ulong lightMask, Vector3 baked)
     {
         Vector4 color = surface?.color ?? new Vector4(0.8f, 0.8f, 0.8f, 1f);
         Vector3 glow = surface is { EmissionEnabled: true } ? RaylibMath.Rgb(surface.emissionColor) : Vector3.Zero;
         Vector2 scale = surface?.mainTextureScale ?? Vector2.One;
         Vector2 offset = surface?.mainTextureOffset ?? Vector2.Zero;
-        var values = (color, glow, new Vector4(scale, offset.X, offset.Y));
+        var values = (color, glow, new Vector4(scale, offset.X, offset.Y), baked);
         if (uploadedSurface != values)
         {
             SetShaderValue(Shader, baseColorLoc, values.color, ShaderUniformDataType.Vec4);
             SetShaderValue(Shader, emissionLoc, values.glow, ShaderUniformDataType.Vec3);
             SetShaderValue(Shader, texTransformLoc, values.Item3, ShaderUniformDataType.Vec4);
+            SetShaderValue(Shader, bakedLoc, values.baked, ShaderUniformDataType.Vec3);
             uploadedSurface = values;
         }
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;

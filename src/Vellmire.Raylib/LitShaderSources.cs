@@ -2,8 +2,8 @@ namespace Vellmire.Raylib;
 
 /// <summary>
 /// GLSL 330 of the lit surface: per-pixel point, spot and directional lights (the view's lights are
-/// uploaded once, each draw names up to eight of them by index), ambient light, distance fog, emission
-/// and the main texture's offset and scale.
+/// uploaded once, each draw names up to eight of them by index), ambient light and light baked per draw,
+/// distance fog, emission and the main texture's offset and scale.
 /// </summary>
 internal static class LitShaderSources
 {
@@ -63,6 +63,7 @@ internal static class LitShaderSources
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 ambient;
+        uniform vec3 baked;
         uniform vec3 viewPos;
         uniform int fogMode;
         uniform vec3 fogColor;
@@ -81,7 +82,7 @@ internal static class LitShaderSources
             if (albedo.a < 0.01) discard;
             vec3 n = normalize(fragNormal);
             vec3 toView = normalize(viewPos - fragPosition);
-            vec3 diffuse = ambient;
+            vec3 diffuse = ambient + baked;
             vec3 specular = vec3(0.0);
             for (int j = 0; j < MAX_OBJECT_LIGHTS; j++)
             {

@@ -30,7 +30,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly PostEffects post = new();
     private readonly SceneTargets targets = new();
     private readonly List<EngineCamera> cameras = new();
-    private readonly List<Light> lights = new();
+    private readonly LightChoice choice = new();
+
+    /// <summary>The lights an object is lit by at most, at the highest quality level; lower levels draw some of them baked.</summary>
+    private static readonly int MostLights = Math.Min(QualitySettings.Presets[^1].PixelLightCount, LitShader.MaxObjectLights);
     private readonly List<ImageEffect> effects = new();
 
     public SceneRenderer(GpuCache cache)
@@ -209,9 +212,10 @@ internal sealed partial class SceneRenderer : IDisposable
             slots[light] = viewLights.Count;
             viewLights.Add(light);
         }
+        choice.NextFrame(viewLights);
     }
 
-    /// <summary>Groups the renderers the camera sees by mesh, material and the lights each is lit by.</summary>
+    /// <summary>Groups the renderers the camera sees by mesh, material and the lights each is lit by, per pixel and baked.</summary>
     private void Batch(EngineCamera camera, RenderingSystem rendering, QualitySettings quality, float aspect)
     {
         batches.Clear();
@@ -228,16 +232,8 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 continue;
             }
-            rendering.LightsFor(bounds, Math.Min(quality.PixelLightCount, LitShader.MaxObjectLights), lights);
-            ulong mask = 0;
-            foreach (Light light in lights)
-            {
-                if (slots.TryGetValue(light, out int slot))
-                {
-                    mask |= 1UL << slot;
-                }
-            }
-            batches.Add(renderer.mesh, renderer.sharedMaterial, mask, RaylibMath.Model(renderer.Transform.LocalToWorld));
+            (ulong mask, Vector3 baked) = choice.For(bounds, Math.Min(quality.PixelLightCount, LitShader.MaxObjectLights), MostLights, rendering, slots);
+            batches.Add(renderer.mesh, renderer.sharedMaterial, mask, baked, RaylibMath.Model(renderer.Transform.LocalToWorld));
         }
     }
 
@@ -248,14 +244,14 @@ internal sealed partial class SceneRenderer : IDisposable
         int count = batch.Models.Count;
         if (count == 1)
         {
-            single.SetSurface(batch.Material, texture, batch.LightMask);
+            single.SetSurface(batch.Material, texture, batch.LightMask, batch.Baked);
             foreach (Mesh part in parts)
             {
                 DrawMesh(part, single.Material, batch.Models[0]);
             }
             return;
         }
-        instanced.SetSurface(batch.Material, texture, batch.LightMask);
+        instanced.SetSurface(batch.Material, texture, batch.LightMask, batch.Baked);
         if (instanceModels.Length < count)
         {
             instanceModels = new Matrix4x4[count * 2];

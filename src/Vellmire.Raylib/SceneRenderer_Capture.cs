@@ -25,7 +25,7 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < batches.Count; i++)
         {
             DrawBatches.Batch batch = batches[i];
-            draws[i] = new CapturedDraw(batch.Mesh, batch.Material, batch.LightMask, [.. batch.Models]);
+            draws[i] = new CapturedDraw(batch.Mesh, batch.Material, batch.LightMask, batch.Baked, [.. batch.Models]);
         }
         (float near, float far) = ClipPlanes(camera, rendering);
         Color background = RaylibMath.ToColor(camera.backgroundColor with { W = 1f });

@@ -68,9 +68,9 @@ public sealed class WindowDrawingTests : IDisposable
         Host.Run(scene.World, host);
 
         Assert.Contains((2, 1280, 720), sizes);
-        Assert.Contains((0, 640, 360), sizes);
-        Assert.Contains((1, 960, 540), sizes);
-        Assert.All(sizes, s => Assert.Equal(QualitySettings.Presets[s.Level].ResolutionScale * 1280f, s.Width));
+        Assert.Contains((0, 576, 324), sizes);
+        Assert.Contains((1, 896, 504), sizes);
+        Assert.All(sizes, s => Assert.Equal(MathF.Round(QualitySettings.Presets[s.Level].ResolutionScale * 1280f), s.Width));
         Screenshot shot = Screenshot.Load(path);
         Assert.True(shot.BrightnessAround(640, 400) > shot.BrightnessAround(1200, 650) + 0.15f, "the scaled-up low-resolution view lost the box");
     }

@@ -51,7 +51,7 @@ internal static class BareReplay
                 foreach ((CapturedDraw draw, Raylib_cs.Mesh[] meshes, Texture2D texture) in parts)
                 {
                     LitShader shader = draw.Models.Length == 1 ? single : instanced;
-                    shader.SetSurface(draw.Material, texture, draw.LightMask);
+                    shader.SetSurface(draw.Material, texture, draw.LightMask, draw.Baked);
                     foreach (Raylib_cs.Mesh mesh in meshes)
                     {
                         if (draw.Models.Length == 1)

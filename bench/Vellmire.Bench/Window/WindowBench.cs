@@ -25,9 +25,14 @@ public static class WindowBench
         int warmUp = Option(args, "--warmup", 60);
         int rounds = Option(args, "--rounds", 3);
         string[] only = Value(args, "--points")?.Split(',') ?? [];
+        string? pictures = Value(args, "--pictures");
         output.WriteLine($"{Environment.ProcessorCount} processors, {Width}x{Height}, {rounds} rounds of {frames} frames per figure after {warmUp}; medians");
         foreach (MeasuringPoint point in MeasuringPoint.Chapter1.Where(p => only.Length == 0 || only.Contains(p.Name)))
         {
+            if (pictures is not null)
+            {
+                Pictures(point, pictures, output);
+            }
             Measure(point, rounds, frames, warmUp, output);
         }
         return 0;
@@ -61,6 +66,22 @@ public static class WindowBench
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{point.Name,-8} bare raylib: median {bare.MedianMilliseconds,6:0.00} ms, mean {bare.MeanMilliseconds,6:0.00}, processor {bareCpu / perFrame,6:0.00} ms; quality 2 is {high / bare.MedianMilliseconds:0.00} times the bare frame ({highCpu / (bareCpu / perFrame):0.00} by processor time)"));
+    }
+
+    /// <summary>Saves what the window shows a second after the point at each quality level, as "point-qN.png" in <paramref name="folder"/>.</summary>
+    private static void Pictures(MeasuringPoint point, string folder, TextWriter output)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (int level in Levels)
+        {
+            var run = new ContentWorld(1);
+            point.Reach(run);
+            run.World.GetSystem<QualitySettings>().SetQualityLevel(level);
+            string path = Path.Combine(folder, $"{point.Name}-q{level}.png");
+            float after = (float)run.World.Time.GameTime + 1f;
+            var host = new RaylibHost(new RaylibHostOptions { ScreenshotPath = path, ScreenshotAfterSeconds = after });
+            output.WriteLine(host.Run(run.World) == RaylibHost.ExitOk ? $"saved {path}" : $"could not save {path}");
+        }
     }
 
     /// <summary>Opens the game's window on the world and measures each quality level in turn, adding processor milliseconds to <paramref name="cpu"/>.</summary>

@@ -8,8 +8,8 @@ public sealed class QualitySettings : WorldSystem
 {
     public static readonly IReadOnlyList<QualityPreset> Presets =
     [
-        new QualityPreset("Low", 0.5f, 2, 0),
-        new QualityPreset("Medium", 0.75f, 4, 1),
+        new QualityPreset("Low", 0.45f, 2, 0),
+        new QualityPreset("Medium", 0.7f, 3, 1),
         new QualityPreset("High", 1f, 8, 2),
     ];
 

@@ -13,6 +13,7 @@ public sealed class RenderingSystem : WorldSystem
     private readonly List<RenderSettings> settings = new();
     private readonly List<ImageEffect> effects = new();
     private readonly List<MeshRenderer> hidden = new();
+    private readonly List<float> importances = new();
     private readonly List<CameraFrustum> frusta = new();
     private readonly List<Camera> frustumCameras = new();
     private readonly Stack<List<Component>> snapshots = new();
@@ -63,6 +64,7 @@ public sealed class RenderingSystem : WorldSystem
     public void LightsFor(BoundingBox box, int max, List<Light> into)
     {
         into.Clear();
+        importances.Clear();
         if (max <= 0)
         {
             return;
@@ -75,16 +77,18 @@ public sealed class RenderingSystem : WorldSystem
             }
             float importance = light.ImportanceFor(box);
             int at = into.Count;
-            while (at > 0 && into[at - 1].ImportanceFor(box) < importance)
+            while (at > 0 && importances[at - 1] < importance)
             {
                 at--;
             }
             if (at < max)
             {
                 into.Insert(at, light);
+                importances.Insert(at, importance);
                 if (into.Count > max)
                 {
                     into.RemoveAt(max);
+                    importances.RemoveAt(max);
                 }
             }
         }

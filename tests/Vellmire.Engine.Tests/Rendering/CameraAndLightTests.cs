@@ -57,6 +57,9 @@ public class CameraAndLightTests
         Light far = Add("far", LightType.Point, new Vector3(30f, 0f, 0f), 5f);
         Light near = Add("near", LightType.Point, new Vector3(2f, 0f, 0f), 1f);
         Light bright = Add("bright", LightType.Spot, new Vector3(0f, 3f, 0f), 4f);
+        bright.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        Light away = Add("away", LightType.Spot, new Vector3(0f, 1.5f, 0f), 9f);
+        away.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
         Light sun = Add("sun", LightType.Directional, Vector3.Zero, 0.2f);
         Light off = Add("off", LightType.Point, Vector3.Zero, 3f);
         off.Enabled = false;
@@ -65,7 +68,7 @@ public class CameraAndLightTests
         RenderingSystem rendering = world.GetSystem<RenderingSystem>();
 
         rendering.LightsFor(box, 8, lights);
-        Assert.Equal([sun, bright, near], lights);
+        Assert.Equal([sun, bright, near, away], lights);
         Assert.DoesNotContain(far, lights);
 
         rendering.LightsFor(box, 2, lights);
@@ -73,8 +76,8 @@ public class CameraAndLightTests
     }
 
     [Theory]
-    [InlineData(0, 0.5f, 2)]
-    [InlineData(1, 0.75f, 4)]
+    [InlineData(0, 0.45f, 2)]
+    [InlineData(1, 0.7f, 3)]
     [InlineData(2, 1f, 8)]
     public void Quality_levels_set_the_view_scale_and_the_lights_per_object_at_once(int level, float scale, int lights)
     {
@@ -84,7 +87,7 @@ public class CameraAndLightTests
         quality.SetQualityLevel(level);
 
         Assert.Equal((level, scale, lights), (quality.Level, quality.ResolutionScale, quality.PixelLightCount));
-        Assert.Equal(((int)(1280 * scale), (int)(720 * scale)), quality.SceneSize(1280, 720));
+        Assert.Equal(((int)MathF.Round(1280 * scale), (int)MathF.Round(720 * scale)), quality.SceneSize(1280, 720));
     }
 
     [Fact]
