@@ -23,6 +23,12 @@ public static class TunnelAssets
         ("mesh/tunnel/rubble", TunnelMeshes.Rubble),
         ("mesh/tunnel/headlamps", TunnelMeshes.Headlamps),
         ("mesh/tunnel/tail-lamps", TunnelMeshes.TailLamps),
+        ("mesh/tunnel/workbench", ServiceRoomMeshes.Workbench),
+        ("mesh/tunnel/cabinet", ServiceRoomMeshes.Cabinet),
+        ("mesh/tunnel/wall-band", ServiceRoomMeshes.WallBand),
+        ("mesh/tunnel/pump", ServiceRoomMeshes.Pump),
+        ("mesh/tunnel/risers", ServiceRoomMeshes.Risers),
+        ("mesh/tunnel/drain", ServiceRoomMeshes.Drain),
     ];
 
     public static void Register(AssetCatalog catalog)
@@ -56,6 +62,9 @@ public static class TunnelAssets
         catalog.Register("mat/tunnel/phone", _ => TunnelMaterials.Painted(new Vector4(0.75f, 0.32f, 0.08f, 1f)));
         catalog.Register("mat/tunnel/rubber", _ => TunnelMaterials.Painted(new Vector4(0.03f, 0.03f, 0.03f, 1f)));
         catalog.Register("mat/tunnel/barrier", _ => TunnelMaterials.Painted(new Vector4(0.55f, 0.08f, 0.06f, 1f)));
+        catalog.Register("mat/tunnel/machine", TunnelMaterials.Machine);
+        catalog.Register("mat/tunnel/cabinet", TunnelMaterials.Cabinet);
+        catalog.Register("mat/tunnel/wall-paint", TunnelMaterials.WallPaint);
         catalog.Register("mat/tunnel/rock", _ => TunnelMaterials.Painted(new Vector4(0.12f, 0.11f, 0.1f, 1f)));
     }
 }

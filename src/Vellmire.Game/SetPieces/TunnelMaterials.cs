@@ -28,6 +28,15 @@ internal static class TunnelMaterials
 
     public static Material Metal(World world) => Surfaces.Textured(world, "tex/metal", new Vector4(0.34f, 0.35f, 0.37f, 1f), 1f);
 
+    /// <summary>The pump's old green-blue machine paint over steel.</summary>
+    public static Material Machine(World world) => Surfaces.Textured(world, "tex/metal", new Vector4(0.2f, 0.3f, 0.32f, 1f), 1f);
+
+    /// <summary>The switchgear cabinet's grey-green enamel.</summary>
+    public static Material Cabinet(World world) => Surfaces.Textured(world, "tex/metal", new Vector4(0.42f, 0.44f, 0.38f, 1f), 1f);
+
+    /// <summary>The dull green band painted along the maintenance room's walls.</summary>
+    public static Material WallPaint(World world) => Surfaces.Textured(world, "tex/concrete", new Vector4(0.2f, 0.3f, 0.27f, 1f), 0.5f);
+
     public static Material Wood(World world) => Surfaces.Textured(world, "tex/wood", new Vector4(0.45f, 0.36f, 0.27f, 1f), 1f);
 
     /// <summary>A falling drop from the drip sheet; its cell is chosen by the texture animation.</summary>
