@@ -7,8 +7,8 @@ public sealed partial class Language
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
-    /// 63), and chapter 5's objectives (120 to 124). Arabic is stored shaped and in visual
-    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 119) have no text.
+    /// 63), chapter 4's objectives (80 to 86) and chapter 5's (120 to 124). Arabic is stored shaped and in visual
+    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 119) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -132,6 +132,20 @@ public sealed partial class Language
         new(62, "EXAMINE", "EXAMINAR", "EXAMINER", "ﺺﺤﻓ"),
         // touch button: flashlight
         new(63, "LIGHT", "LINTERNA", "LAMPE", "ﺀﻮﺿ"),
+        // objective, chapter 4: board the ship
+        new(80, "Board the ship", "Sube al barco", "Monte à bord du navire", "ﺔﻨﻴﻔﺴﻟﺍ ﻰﻟﺇ ﺪﻌﺻﺍ"),
+        // objective, chapter 4: find a way below deck
+        new(81, "Find a way below deck", "Busca un camino bajo cubierta", "Trouve un passage sous le pont", "ﺢﻄﺴﻟﺍ ﺖﺤﺗ ﻖﻳﺮﻃ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective, chapter 4: run from the machine
+        new(82, "Run from the machine", "Huye de la máquina", "Fuis la machine", "ﺔﻟﻵﺍ ﻦﻣ ﺏﺮﻫﺍ"),
+        // objective, chapter 4: cross the hold
+        new(83, "Cross the hold, mind the blade", "Cruza la bodega, cuidado con la cuchilla", "Traverse la cale, attention à la lame", "ﺓﺮﻔﺸﻟﺍ ﻦﻣ ﺭﺬﺣﺍﻭ ﺮﺒﻨﻌﻟﺍ ﺮﺒﻋﺍ"),
+        // objective, chapter 4: pull the lever
+        new(84, "Pull the lever to open the hatch", "Tira de la palanca para abrir la escotilla", "Tire le levier pour ouvrir l'écoutille", "ﺔﺤﺘﻔﻟﺍ ﺢﺘﻔﻟ ﺔﻌﻓﺍﺮﻟﺍ ﺐﺤﺳﺍ"),
+        // objective, chapter 4: go down
+        new(85, "Go down to the lower deck", "Baja a la cubierta inferior", "Descends au pont inférieur", "ﻲﻠﻔﺴﻟﺍ ﺢﻄﺴﻟﺍ ﻰﻟﺇ ﻝﺰﻧﺍ"),
+        // objective, chapter 4: get past the spikes
+        new(86, "Get past the spike traps", "Supera las trampas de pinchos", "Passe les pièges à pointes", "ﺮﻴﻣﺎﺴﻤﻟﺍ ﺥﺎﺨﻓ ﺯﻭﺎﺠﺗ"),
         // objective: explore the clockmaker's house
         new(120, "Explore the clockmaker's house", "Explora la casa del relojero", "Explore la maison de l'horloger", "ﺕﺎﻋﺎﺴﻟﺍ ﻊﻧﺎﺻ ﺖﻴﺑ ﻒﺸﻜﺘﺳﺍ"),
         // objective: get out of the clock room

@@ -10,8 +10,8 @@ namespace Vellmire.Game.SetPieces;
 /// <summary>What chapter 4's scene and its ship prefabs name: "mesh/boat/...", "mat/boat/...", "tex/boat/..." and "sfx/boat/...".</summary>
 public static class BoatAssets
 {
-    /// <summary>How many deck signs the sheet holds, each with its own material "mat/boat/sign-N".</summary>
-    public const int SignCount = BoatPictures.Columns * BoatPictures.Rows;
+    /// <summary>How many signs the ship can show at once: each placed sign takes its own material "mat/boat/sign-N" on the one sheet.</summary>
+    public const int SignCount = 6;
 
     private static readonly (string Name, Func<Mesh> Make)[] Meshes =
     [

@@ -63,7 +63,7 @@ public sealed class BoatAssetsTests
 
         Assert.DoesNotContain(wall, p => MathF.Abs(p.X) < 0.15f && p.Y > 0.5f && p.Y < 1.6f);
         Assert.Equal(0f, min.X, 2);
-        Assert.InRange(max.X, 0.8f, 0.9f);
+        Assert.InRange(max.X, 0.9f, 1.0f);
         Assert.InRange(min.Y, 0.15f, 0.2f);
         Assert.InRange(max.Y, 1.9f, 1.95f);
     }

@@ -12,7 +12,7 @@ internal static class ShipMeshes
 {
     public const float CorridorWidth = 1.6f;
     public const float CorridorHeight = 2.4f;
-    public const float DoorWidth = 0.8f;
+    public const float DoorWidth = 0.9f;
     public const float DoorSill = 0.2f;
     public const float DoorTop = 1.9f;
     public const float HatchSize = 1.2f;
@@ -76,7 +76,7 @@ internal static class ShipMeshes
         return b.Build();
     }
 
-    /// <summary>The door's leaf, hinged on its -x edge at the origin: it spans x 0..0.84 and the door's height, 0.05 thick, with a hand wheel.</summary>
+    /// <summary>The door's leaf, hinged on its -x edge at the origin: it spans x 0..0.94 and the door's height, 0.05 thick, with a hand wheel.</summary>
     public static Mesh BulkheadDoor()
     {
         var b = new MeshBuilder();
