@@ -79,7 +79,7 @@ internal static class TrapSounds
     {
         var random = new SoundRandom(1710 + variant);
         var b = new SoundBuffer(1.6f);
-        float strike = variant == 1 ? 0.45f : 0.3f;
+        float strike = variant == 1 ? 0.35f : 0.22f;
         for (int click = 0; click < 3; click++)
         {
             float at = click * 0.06f;
@@ -91,7 +91,7 @@ internal static class TrapSounds
         Synth.Ring(b, strike, 1375f, 0.5f, 0.2f);
         Synth.Ring(b, strike, 2310f, 0.35f, 0.15f);
         Synth.Ring(b, strike, 140f, 0.6f, 0.1f);
-        float fall = strike + (variant == 1 ? 0.85f : 1.05f);
+        float fall = variant == 1 ? 0.95f : 1.0f;
         for (int rattle = 0; rattle < 6; rattle++)
         {
             Synth.Ring(b, fall + rattle * 0.03f, random.Range(900f, 1600f), 0.2f, 0.04f);
