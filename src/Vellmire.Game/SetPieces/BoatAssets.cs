@@ -88,7 +88,8 @@ public static class BoatAssets
         catalog.Register("mat/boat/camera", _ => BoatMaterials.Painted(new Vector4(0.55f, 0.55f, 0.52f, 1f)));
         catalog.Register("mat/boat/monitor", _ => BoatMaterials.Painted(new Vector4(0.07f, 0.07f, 0.07f, 1f)));
         catalog.Register("mat/boat/console", _ => BoatMaterials.Painted(new Vector4(0.2f, 0.25f, 0.22f, 1f)));
-        catalog.Register("mat/boat/panel", _ => BoatMaterials.Painted(new Vector4(0.24f, 0.32f, 0.26f, 1f)));
+        catalog.Register("mat/boat/panel", _ => BoatMaterials.Painted(new Vector4(0.13f, 0.17f, 0.14f, 1f)));
+        catalog.Register("mat/boat/screen", BoatMaterials.Screen);
         catalog.Register("mat/boat/lever", _ => BoatMaterials.Painted(new Vector4(0.6f, 0.1f, 0.07f, 1f)));
     }
 }

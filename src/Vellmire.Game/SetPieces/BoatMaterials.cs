@@ -38,7 +38,7 @@ internal static class BoatMaterials
     public static Material Planks(World world) => Surfaces.Textured(world, "tex/wood", new Vector4(0.35f, 0.28f, 0.2f, 1f), 1f);
 
     /// <summary>Bare steel that catches the flashlight: spikes, blades and the rotor, so a trap shows before it hurts.</summary>
-    public static Material Bright() => Surfaces.Glowing(new Vector4(0.72f, 0.72f, 0.74f, 1f), new Vector4(0.03f, 0.03f, 0.035f, 1f));
+    public static Material Bright() => Surfaces.Glowing(new Vector4(0.42f, 0.42f, 0.44f, 1f), new Vector4(0.015f, 0.015f, 0.018f, 1f));
 
     /// <summary>The cutter's yellow warning paint, chipped dark.</summary>
     public static Material Hazard() => Surfaces.Glowing(new Vector4(0.6f, 0.48f, 0.08f, 1f), new Vector4(0.02f, 0.016f, 0f, 1f));
@@ -53,6 +53,14 @@ internal static class BoatMaterials
         mainTexture = world.Assets.Get<Texture>("tex/boat/signs"),
         color = new Vector4(0.8f, 0.8f, 0.8f, 1f),
         emissionColor = new Vector4(0.02f, 0.02f, 0.02f, 1f),
+    };
+
+    /// <summary>The bridge monitor's noise: the noise sheet, dimmer than a television's, so it reads as grain under the flashlight.</summary>
+    public static Material Screen(World world) => new()
+    {
+        mainTexture = world.Assets.Get<Texture>("tex/noise-sheet"),
+        color = new Vector4(0.35f, 0.4f, 0.38f, 1f),
+        emissionColor = new Vector4(0.22f, 0.26f, 0.24f, 1f),
     };
 
     public static Material Painted(Vector4 colour) => Surfaces.Painted(colour);
