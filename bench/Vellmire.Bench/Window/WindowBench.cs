@@ -27,6 +27,10 @@ public static class WindowBench
         string[] only = Value(args, "--points")?.Split(',') ?? [];
         string? pictures = Value(args, "--pictures");
         output.WriteLine($"{Environment.ProcessorCount} processors, {Width}x{Height}, {rounds} rounds of {frames} frames per figure after {warmUp}; medians");
+        if (only.Length == 0 || only.Contains("load"))
+        {
+            ChapterLoad(output);
+        }
         foreach (MeasuringPoint point in MeasuringPoint.Chapter1.Where(p => only.Length == 0 || only.Contains(p.Name)))
         {
             if (pictures is not null)
@@ -66,6 +70,53 @@ public static class WindowBench
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{point.Name,-8} bare raylib: median {bare.MedianMilliseconds,6:0.00} ms, mean {bare.MeanMilliseconds,6:0.00}, processor {bareCpu / perFrame,6:0.00} ms; quality 2 is {high / bare.MedianMilliseconds:0.00} times the bare frame ({highCpu / (bareCpu / perFrame):0.00} by processor time)"));
+    }
+
+    /// <summary>
+    /// Chapter 1 loaded from the main menu's new-game button in the window: the longest frame from the click
+    /// until a second after the chapter's first frame, and the time from the click to that first frame.
+    /// </summary>
+    private static void ChapterLoad(TextWriter output)
+    {
+        var run = new ContentWorld(13);
+        run.Run(0.5);
+        var frames = new List<(double Ms, string Scene)>();
+        long last = Stopwatch.GetTimestamp();
+        long clicked = 0;
+        long arrived = 0;
+        int after = 0;
+        var host = new RaylibHost(new RaylibHostOptions
+        {
+            VSync = false,
+            TargetFps = 0,
+            AfterFrame = w =>
+            {
+                long now = Stopwatch.GetTimestamp();
+                if (clicked != 0)
+                {
+                    frames.Add((Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, w.SceneManager.ActiveSceneName));
+                }
+                last = now;
+                if (clicked == 0 && w.Time.FrameCount > 60)
+                {
+                    run.Click("CanvasMENU/MENU_PRINCIPAL/New game");
+                    clicked = Stopwatch.GetTimestamp();
+                    last = clicked;
+                }
+                else if (arrived == 0 && w.SceneManager.ActiveSceneName == "1")
+                {
+                    arrived = now;
+                }
+                else if (arrived != 0 && ++after >= 60)
+                {
+                    w.Quit();
+                }
+            },
+        });
+        host.Run(run.World);
+        (double worst, string scene) = frames.MaxBy(f => f.Ms);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"load     chapter 1 from the menu: {Stopwatch.GetElapsedTime(clicked, arrived).TotalMilliseconds:0} ms from the click to its first frame, {frames.Count} frames, worst {worst:0.0} ms (in scene \"{scene}\"), over 50 ms: {string.Join(", ", frames.Select((f, i) => (f.Ms, i)).Where(f => f.Ms > 50).Select(f => $"frame {f.i} {f.Ms:0} ms"))}"));
     }
 
     /// <summary>Saves what the window shows a second after the point at each quality level, as "point-qN.png" in <paramref name="folder"/>.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 
 namespace Vellmire.Engine.Scenes;
@@ -5,10 +6,14 @@ namespace Vellmire.Engine.Scenes;
 /// <summary>
 /// Makes the objects of a plan in a scene that is not live yet, in batches: first objects with their
 /// components, then field values (references may point to any object, so they come once all exist).
+/// Field values make the assets they name on first use, which can take long, so their steps end by time.
 /// </summary>
 internal sealed class PlanBuilder
 {
     public const int ObjectsPerStep = 250;
+
+    /// <summary>A step of field values ends once it has taken this long (and at the latest after <see cref="ObjectsPerStep"/> objects).</summary>
+    public const double FieldMillisecondsPerStep = 12;
 
     private readonly ObjectTreePlan plan;
     private readonly Scene scene;
@@ -39,10 +44,23 @@ internal sealed class PlanBuilder
             yield return (batch + 1) / (2f * batches);
         }
         var scope = new BuildScope(scene.World, Objects, rootsOf);
-        for (int batch = 0; batch < batches; batch++)
+        long stepStart = Stopwatch.GetTimestamp();
+        int inStep = 0;
+        for (int i = 0; i < total; i++)
         {
-            SetFields(scope, batch * ObjectsPerStep, Math.Min(total, (batch + 1) * ObjectsPerStep));
-            yield return (batches + batch + 1) / (2f * batches);
+            SetFields(scope, i, i + 1);
+            inStep++;
+            bool last = i == total - 1;
+            if (last || inStep == ObjectsPerStep || Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds >= FieldMillisecondsPerStep)
+            {
+                yield return 0.5f + (0.5f * (i + 1) / total);
+                stepStart = Stopwatch.GetTimestamp();
+                inStep = 0;
+            }
+        }
+        if (total == 0)
+        {
+            yield return 1f;
         }
     }
 
