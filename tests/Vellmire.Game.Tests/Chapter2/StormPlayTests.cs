@@ -25,7 +25,9 @@ public sealed class StormPlayTests
         route.IntoTheHall();
         route.SeeTheTelevision();
         route.IntoTheKitchen();
+        route.SwitchTheLamp();
         route.AnswerThePhone();
+        route.TryTheFrontDoor();
         route.WaitOutTheKnocking();
         Assert.Equal([1, 2, 3, 4], route.Forces.Take(4));
         AudioSource cellarDoor = run.Get<AudioSource>("Cellar door");

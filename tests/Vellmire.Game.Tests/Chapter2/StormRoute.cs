@@ -79,6 +79,20 @@ public sealed class StormRoute
         Assert.True(run.Get<AudioSource>("Kitchen/Struck window").isPlaying, "the glass burst without a sound");
     }
 
+    /// <summary>Switches the kitchen lamp off and on again at the switch by the doorway.</summary>
+    public void SwitchTheLamp()
+    {
+        Light lamp = run.Get<Light>("Kitchen/Lamp/Light");
+        bot.WalkTo(new Vector3(2.9f, 0f, 6.6f), within: 0.3f);
+        bot.ClickAt(At("Kitchen/Switches/Switch off"));
+        Assert.False(lamp.Enabled, "the switch did not put the lamp out");
+        Assert.True(run.Active("Kitchen/Lamp/Dead bulb"));
+        bot.Wait(0.5);
+        bot.ClickAt(At("Kitchen/Switches/Switch on"));
+        Assert.True(lamp.Enabled, "the switch did not light the lamp again");
+        Assert.True(run.Active("Kitchen/Lamp/Bulb"));
+    }
+
     /// <summary>Waits for the telephone to ring, picks it up and hears the voice; the lamp dies and the knocking starts.</summary>
     public void AnswerThePhone()
     {
@@ -97,7 +111,20 @@ public sealed class StormRoute
         Assert.False(run.Object("Kitchen/Switches").ActiveSelf);
     }
 
-    /// <summary>Tries the front door while the knocking grows, and waits until it stops and the cellar door stands open.</summary>
+    /// <summary>Back in the hall, tries the shut front door while someone knocks on it: it only shakes.</summary>
+    public void TryTheFrontDoor()
+    {
+        bot.Follow(new Vector3(1.3f, 0f, 6f), new Vector3(0f, 0f, 4f));
+        bot.WalkTo(new Vector3(0f, 0f, 1.3f), within: 0.3f);
+        bot.ClickAt(new Vector3(0.1f, 1.1f, 0f));
+        bot.Wait(0.1);
+        Assert.Equal("Try", run.Get<Animator>("Front door").CurrentStateName);
+        float swing = run.Object("Front door/Leaf").Transform.LocalEulerAngles.Y;
+        Assert.True(MathF.Min(swing, 360f - swing) < 3f, $"the front door moved {swing} degrees");
+        bot.Follow(new Vector3(0f, 0f, 4f), new Vector3(0f, 0f, 6.3f));
+    }
+
+    /// <summary>Waits while the knocking grows until it stops and the cellar door stands open.</summary>
     public void WaitOutTheKnocking()
     {
         GolpesPuerta knocking = run.Get<GolpesPuerta>("Front door");
