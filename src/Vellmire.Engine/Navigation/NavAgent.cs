@@ -92,6 +92,11 @@ public sealed class NavAgent : Component
         NavGrid grid = World.GetSystem<NavigationSystem>().Grid;
         if (HasPath && IsCurrent(grid) && grid.Snap(target, out int goal, out Vector3 end) && goal == plannedGoal)
         {
+            // A path that stops short of its goal stays as it is: moving its end onto the goal would cross the wall between.
+            if (PathStatus != NavPathStatus.Complete)
+            {
+                return true;
+            }
             corners[^1] = end;
             nextCorner = Math.Min(nextCorner, corners.Count - 1);
             return true;

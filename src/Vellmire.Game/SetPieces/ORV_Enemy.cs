@@ -15,14 +15,11 @@ namespace Vellmire.Game.SetPieces;
 /// within <see cref="chaseDistance"/> unless they hide, attacks from <see cref="stoppingDistance"/>, hurts
 /// on the blow frame of its attack clips, opens the free doors named "DoorAI" it walks into, and plays a
 /// spotted cry once, attack sounds and chase music that fades in and out. A patrol point it cannot reach
-/// for <see cref="StuckSeconds"/> is given up for the next one.
+/// counts as reached where its way there ends.
 /// </summary>
 public sealed partial class ORV_Enemy : Component
 {
     public const string DoorTriggerName = "DoorAI";
-
-    /// <summary>Seconds of patrol without coming nearer its point before it picks the next one.</summary>
-    public const float StuckSeconds = 4f;
 
     private const float ArrivedDistance = 0.5f;
     private const float BlowReach = 2f;
@@ -65,9 +62,6 @@ public sealed partial class ORV_Enemy : Component
     public AudioSource? musicAS;
     public float maxVolume;
     private float maxVolume2;
-
-    private float closestToPoint = float.PositiveInfinity;
-    private float stuckFor;
 
     /// <summary>True while it chases (or stands over) the player.</summary>
     public bool FollowingPlayer => followingPlayer;

@@ -1,4 +1,3 @@
-using Vellmire.Engine.Navigation;
 using Vellmire.Game.Flow;
 using Vellmire.Game.Player;
 
@@ -20,8 +19,6 @@ public sealed partial class ORV_Enemy
             SetDestination(points[destPoint]);
             destPoint = (destPoint + 1) % points.Count;
         }
-        closestToPoint = float.PositiveInfinity;
-        stuckFor = 0f;
     }
 
     private void Patrol()
@@ -34,24 +31,10 @@ public sealed partial class ORV_Enemy
         }
         controller?.SetBool("Run", false);
         controller?.SetBool("MovingAttack", false);
-        if (nav!.RemainingDistance < ArrivedDistance || Stuck())
+        if (nav!.RemainingDistance < ArrivedDistance)
         {
             GotoNextPoint();
         }
-    }
-
-    /// <summary>No nearer its point for <see cref="StuckSeconds"/>, or no way there at all.</summary>
-    private bool Stuck()
-    {
-        float left = nav!.PathStatus == NavPathStatus.Invalid ? float.PositiveInfinity : nav.RemainingDistance;
-        if (left < closestToPoint - ArrivedDistance)
-        {
-            closestToPoint = left;
-            stuckFor = 0f;
-            return false;
-        }
-        stuckFor += Time.DeltaTime;
-        return stuckFor >= StuckSeconds;
     }
 
     private void SetDestination(Vellmire.Engine.Transform? point)
@@ -65,8 +48,6 @@ public sealed partial class ORV_Enemy
     private void Chase()
     {
         playerHidden = Hidden();
-        closestToPoint = float.PositiveInfinity;
-        stuckFor = 0f;
         if (distance >= stoppingDistance)
         {
             nav!.Enabled = true;

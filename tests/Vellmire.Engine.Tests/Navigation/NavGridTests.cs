@@ -84,6 +84,22 @@ public class NavGridTests
     }
 
     [Fact]
+    public void An_agent_told_every_frame_to_go_where_it_cannot_stays_on_its_side_of_the_wall()
+    {
+        scene.Floor();
+        scene.WallAlongX(-10f, 10f, 0f);
+        NavAgent agent = scene.Agent(new Vector3(0f, 0f, -4f));
+        for (int frame = 0; frame < 300; frame++)
+        {
+            agent.SetDestination(new Vector3(0f, 0f, 4f));
+            scene.Run(1f / 60f);
+        }
+
+        Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
+        Assert.True(agent.Transform.Position.Z < -0.3f, $"it walked through the wall to {agent.Transform.Position}");
+    }
+
+    [Fact]
     public void Triggers_moving_bodies_and_the_player_capsule_are_not_walls()
     {
         scene.Floor();

@@ -239,7 +239,7 @@ public sealed class EnemyTests
     }
 
     [Fact]
-    public void A_patrol_point_it_cannot_get_nearer_is_given_up_for_the_next_after_a_few_seconds()
+    public void A_patrol_point_it_cannot_reach_is_given_up_for_the_next_where_its_way_there_ends()
     {
         Vector3 walledIn = new(0f, 0f, 8f);
         var rig = new EnemyRig(
@@ -253,10 +253,15 @@ public sealed class EnemyTests
             }).Begin();
         rig.Frame();
         Assert.True(Vector3.Distance(rig.Agent.Destination, walledIn) < 0.01f);
-        bool gaveUp = rig.RunUntil(() => rig.Enemy.DestPoint == 0, 16);
-        Assert.True(gaveUp, $"it kept walking at a point it could not reach: at {rig.Position}, {rig.Agent.PathStatus}, {rig.Agent.RemainingDistance} m left, {rig.Agent.Destination}");
-        Assert.True(Vector3.Distance(rig.Agent.Destination with { Y = 0f }, new Vector3(-6f, 0f, 0f)) < 0.5f);
-        Assert.True(rig.Position.Z < 6.2f, "it walked into the walls");
+        var next = new Vector3(-6f, 0f, 0f);
+        float nearest = float.PositiveInfinity;
+        bool gaveUp = rig.RunUntil(() =>
+        {
+            nearest = MathF.Min(nearest, Vector3.Distance(rig.Position, walledIn));
+            return Vector3.Distance(rig.Agent.Destination, next) < 0.01f;
+        }, 10);
+        Assert.True(gaveUp, $"it kept walking at a point it could not reach: at {rig.Position}, {rig.Agent.PathStatus}, {rig.Agent.RemainingDistance} m left");
+        Assert.InRange(nearest, 1.5f, 2.5f);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ internal static class GardenMeshes
     public static Mesh LanternGlass() => new MeshBuilder().Box(new Vector3(0f, 2.1f, 0f), new Vector3(0.2f, 0.3f, 0.2f)).Build();
 
     /// <summary>
-    /// A garden shed 2.4 wide (x), 2 deep and 2.4 high at the ridge, its doorway open on the +z side, room
+    /// A garden shed 2.4 wide (x), 2 deep and 2.4 high at the ridge, its doorway 1.1 wide open on the +z side, room
     /// inside for a person to stand out of sight.
     /// </summary>
     public static Mesh Shed()
@@ -113,9 +113,9 @@ internal static class GardenMeshes
         b.Box(new Vector3(0f, 1f, -d / 2f), new Vector3(w, 2f, 0.08f));
         b.Box(new Vector3(-w / 2f, 1f, 0f), new Vector3(0.08f, 2f, d));
         b.Box(new Vector3(w / 2f, 1f, 0f), new Vector3(0.08f, 2f, d));
-        b.Box(new Vector3(-0.8f, 1f, d / 2f), new Vector3(0.8f, 2f, 0.08f));
-        b.Box(new Vector3(0.8f, 1f, d / 2f), new Vector3(0.8f, 2f, 0.08f));
-        b.Box(new Vector3(0f, 1.85f, d / 2f), new Vector3(0.8f, 0.3f, 0.08f));
+        b.Box(new Vector3(-0.875f, 1f, d / 2f), new Vector3(0.65f, 2f, 0.08f));
+        b.Box(new Vector3(0.875f, 1f, d / 2f), new Vector3(0.65f, 2f, 0.08f));
+        b.Box(new Vector3(0f, 1.85f, d / 2f), new Vector3(1.1f, 0.3f, 0.08f));
         foreach (float side in new[] { -1f, 1f })
         {
             b.Transformed(Pose.Turn(0f, 0f, side * 20f) * Pose.At(side * w / 4f, 2.2f, 0f), roof => roof.Box(Vector3.Zero, new Vector3(w / 2f + 0.25f, 0.06f, d + 0.3f)));

@@ -9,11 +9,12 @@ internal static class StoneMeshes
 {
     /// <summary>
     /// A piece of stone corridor 4 long along z: walls 0.5 thick either side of a 3 m passage, rising 2.6 to
-    /// a vault 3.5 at its crown. Its floor is left to the ground under it.
+    /// a vault 3.5 at its crown, over a paved floor a hand's breadth above the ground.
     /// </summary>
     public static Mesh Corridor()
     {
         var b = new MeshBuilder();
+        b.Panel(new Vector3(0f, 0.02f, 0f), Vector3.UnitY, Vector3.UnitZ, new Vector2(3f, 4f));
         foreach (float side in new[] { -1f, 1f })
         {
             b.Box(new Vector3(side * 1.75f, 1.3f, 0f), new Vector3(0.5f, 2.6f, 4f));
