@@ -23,6 +23,7 @@ public sealed class MazeRoute
     private readonly TunnelBot bot;
     private readonly List<Vector3> corners = new();
     private NavGrid? paths;
+    private Vector3 wayIn;
 
     public MazeRoute(ContentWorld run, TunnelBot bot)
     {
@@ -55,17 +56,21 @@ public sealed class MazeRoute
             {
                 return;
             }
-            if (hide && Threatened && !Hide())
+            if (hide && Threatened)
             {
-                Walk(target, within, () => until?.Invoke() == true);
-                return;
+                if (!Hide())
+                {
+                    Walk(target, within, () => until?.Invoke() == true);
+                    return;
+                }
+                LeaveTheHidingPlace();
             }
         }
         Assert.Fail($"the enemy kept the player from reaching {target}");
     }
 
     /// <summary>
-    /// Runs to the hiding place it can reach ahead of the enemy, and waits there until the enemy is gone; false
+    /// Runs to the hiding place it can reach ahead of the enemy, and waits in it until the enemy is gone; false
     /// when there is none to reach.
     /// </summary>
     public bool Hide()
@@ -104,15 +109,17 @@ public sealed class MazeRoute
             return false;
         }
         ORV_Hiding hiding = run.Get<ORV_Hiding>("Game/Player");
-        Vector3 outside = At(best + "/Way in");
-        Walk(outside, 0.3f, () => hiding.Hiding);
-        bot.WalkTo(outside, within: 0.3f, timeout: 10, until: () => hiding.Hiding);
+        wayIn = At(best + "/Way in");
+        Walk(wayIn, 0.3f, () => hiding.Hiding);
+        bot.WalkTo(wayIn, within: 0.3f, timeout: 10, until: () => hiding.Hiding);
         bot.WalkTo(At(best + "/Hiding place") with { Y = 0f }, within: 0.2f, timeout: 10, until: () => hiding.Hiding);
         Assert.True(hiding.Hiding, $"the player did not get into {best}");
         run.RunUntil(() => !Enemy.FollowingPlayer && Vector3.Distance(Enemy.Transform.Position, bot.Position) > 18f, 90, "the enemy to go away");
-        bot.WalkTo(outside, within: 0.3f, timeout: 10);
         return true;
     }
+
+    /// <summary>Steps back out the way it came into the hiding place.</summary>
+    public void LeaveTheHidingPlace() => bot.WalkTo(wayIn, within: 0.3f, timeout: 10);
 
     private Vector3 Feet => bot.Position - new Vector3(0f, 0.9f, 0f);
 
