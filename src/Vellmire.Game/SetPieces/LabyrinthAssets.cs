@@ -74,7 +74,7 @@ public static class LabyrinthAssets
         catalog.Register("mat/labyrinth/bark", LabyrinthMaterials.Bark);
         catalog.Register("mat/labyrinth/note-map", world => LabyrinthMaterials.Note(world, "tex/labyrinth/note-map"));
         catalog.Register("mat/labyrinth/note-box", world => LabyrinthMaterials.Note(world, "tex/labyrinth/note-box"));
-        catalog.Register("mat/labyrinth/enemy-skin", _ => LabyrinthMaterials.Skin());
+        catalog.Register("mat/labyrinth/enemy-skin", LabyrinthMaterials.Skin);
         catalog.Register("mat/labyrinth/enemy-dormant", LabyrinthMaterials.Dormant);
         catalog.Register("mat/labyrinth/gem-red", _ => LabyrinthMaterials.Gem(new Vector4(0.9f, 0.12f, 0.1f, 1f)));
         catalog.Register("mat/labyrinth/gem-green", _ => LabyrinthMaterials.Gem(new Vector4(0.15f, 0.85f, 0.3f, 1f)));

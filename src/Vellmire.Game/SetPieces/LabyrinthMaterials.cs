@@ -31,8 +31,13 @@ internal static class LabyrinthMaterials
         emissionColor = new Vector4(0.05f, 0.045f, 0.035f, 1f),
     };
 
-    /// <summary>The enemy's grey, slick skin; it catches a little of the flashlight.</summary>
-    public static Material Skin() => new() { color = new Vector4(0.3f, 0.28f, 0.27f, 1f), emissionColor = new Vector4(0.012f, 0.01f, 0.01f, 1f) };
+    /// <summary>The enemy's skin, grey-brown and blotched like old bruises; the flashlight shows it without making it shine.</summary>
+    public static Material Skin(World world)
+    {
+        Material skin = Surfaces.Textured(world, "tex/dirt", new Vector4(0.3f, 0.27f, 0.26f, 1f), 3f);
+        skin.emissionColor = new Vector4(0.01f, 0.008f, 0.008f, 1f);
+        return skin;
+    }
 
     /// <summary>The enemy switched off: it stands like one more statue.</summary>
     public static Material Dormant(World world) => Marble(world);

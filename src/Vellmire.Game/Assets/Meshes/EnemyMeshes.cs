@@ -4,7 +4,7 @@ using Vellmire.Game.Assets.Procedural;
 namespace Vellmire.Game.Assets.Meshes;
 
 /// <summary>
-/// The maze's enemy in jointed parts: a gaunt figure 2.2 m tall, stooped, with long arms ending in claws.
+/// The maze's enemy in jointed parts: a gaunt, faceless figure 2.1 m tall, stooped, with long arms ending in claws.
 /// Each part hangs from its joint at the origin (the body from the hips upward, the arms from the
 /// shoulder, the legs from the hip downward) so an animation turns it about that joint.
 /// </summary>
@@ -30,11 +30,9 @@ internal static class EnemyMeshes
         b.Transformed(Pose.Turn(-22f, 0f, 0f) * Pose.At(0f, 0.55f, 0.02f), neck => neck.Limb(Vector3.Zero, new Vector3(0f, 0.17f, 0f), 0.045f, 8));
         Vector3 head = new(0f, 0.75f, 0.1f);
         b.Transformed(Pose.Scale(0.78f, 1.25f, 0.95f) * Pose.At(head), skull => skull.Sphere(Vector3.Zero, 0.11f, 14, 10));
-        b.Transformed(Pose.At(head + new Vector3(0f, -0.1f, 0.04f)), jaw =>
-            jaw.Box(Vector3.Zero, new Vector3(0.1f, 0.05f, 0.1f)));
+        b.Transformed(Pose.Scale(1f, 0.55f, 1.1f) * Pose.At(head + new Vector3(0f, -0.09f, 0.02f)), jaw => jaw.Sphere(Vector3.Zero, 0.075f, 10, 6));
         foreach (float side in new[] { -1f, 1f })
         {
-            b.Sphere(head + new Vector3(0.035f * side, 0.02f, 0.085f), 0.022f, 8, 6);
             b.Sphere(new Vector3(0.22f * side, 0.48f, 0f), 0.065f, 10, 8);
         }
     }

@@ -23,7 +23,7 @@ internal static class GardenMeshes
             float r = 0.3f + 0.12f * noise.Hash(i, 1);
             b.Transformed(Pose.Scale(1f, 0.55f, 1f) * Pose.At(x, 2.9f, 0f), lump => lump.Sphere(Vector3.Zero, r, 8, 5));
             float side = noise.Hash(i, 2) > 0.5f ? 1f : -1f;
-            b.Transformed(Pose.Scale(1f, 1f, 0.4f) * Pose.At(x, 0.6f + 1.8f * noise.Hash(i, 3), side * 0.45f), lump => lump.Sphere(Vector3.Zero, 0.28f, 8, 5));
+            b.Transformed(Pose.Scale(1f, 1f, 0.35f) * Pose.At(x, 0.6f + 1.8f * noise.Hash(i, 3), side * 0.4f), lump => lump.Sphere(Vector3.Zero, 0.24f, 8, 5));
         }
         return b.Build();
     }
