@@ -2,13 +2,14 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 125;
+    public const int RowCount = 143;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
-    /// 63), chapter 4's objectives (80 to 86) and chapter 5's (120 to 124). Arabic is stored shaped and in visual
-    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 119) have no text.
+    /// 63), chapter 4's objectives (80 to 86), chapter 5's (120 to 124) and
+    /// chapter 6's (140 to 142). Arabic is stored shaped and in visual
+    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 119, 125 to 139) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -156,6 +157,12 @@ public sealed partial class Language
         new(123, "Set the dials as the stopped clocks show", "Gira las esferas como marcan los relojes parados", "Tourne les cadrans comme l'indiquent les horloges arrêtées", "ﺔﻔﻗﻮﺘﻤﻟﺍ ﺕﺎﻋﺎﺴﻟﺍ ﺮﻴﺸﺗ ﺎﻤﻛ ﺹﺍﺮﻗﻷﺍ ﺭﺩﺃ"),
         // objective: climb the workshop's stairs
         new(124, "Climb the workshop's stairs", "Sube la escalera del taller", "Monte l'escalier de l'atelier", "ﺔﺷﺭﻮﻟﺍ ﺝﺭﺩ ﺪﻌﺻﺍ"),
+        // objective: follow the path through the woods
+        new(140, "Follow the path through the woods", "Sigue el sendero por el bosque", "Suis le sentier à travers les bois", "ﺔﺑﺎﻐﻟﺍ ﺮﺒﻋ ﻖﻳﺮﻄﻟﺍ ﻊﺒﺗﺍ"),
+        // objective: light the lantern at the signpost
+        new(141, "Light the lantern at the signpost", "Enciende el farol junto al poste", "Allume la lanterne près du panneau", "ﺔﺘﻓﻼﻟﺍ ﺪﻨﻋ ﺱﻮﻧﺎﻔﻟﺍ ﻞﻌﺷﺃ"),
+        // objective: run to the cabin
+        new(142, "Run to the cabin!", "¡Corre a la cabaña!", "Cours jusqu'à la cabane !", "ﺥﻮﻜﻟﺍ ﻰﻟﺇ ﺾﻛﺭﺍ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

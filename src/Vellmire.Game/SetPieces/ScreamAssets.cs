@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vellmire.Engine.Assets;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Rendering;
@@ -9,6 +10,10 @@ namespace Vellmire.Game.SetPieces;
 /// <summary>What chapter 6's scene and its prefabs name: "mesh/scream/...", "mat/scream/..." and "sfx/scream/...".</summary>
 public static class ScreamAssets
 {
+    /// <summary>The path through the woods, (x, z) in the scene: from behind the start to the cabin's porch.</summary>
+    public static IReadOnlyList<Vector2> PathPoints { get; } =
+        [new(0f, -4f), new(0f, 5f), new(1.4f, 13f), new(1.2f, 21f), new(-0.8f, 29f), new(-1.4f, 36f), new(0f, 43f), new(0f, 60f), new(0f, 72.2f)];
+
     private static readonly (string Name, Func<Mesh> Make)[] Meshes =
     [
         ("mesh/scream/witch-robe", WitchMeshes.Robe),
@@ -24,6 +29,9 @@ public static class ScreamAssets
         ("mesh/scream/bush-wide", () => ForestMeshes.Bush(94)),
         ("mesh/scream/log", ForestMeshes.Log),
         ("mesh/scream/signpost", ForestMeshes.Signpost),
+        ("mesh/scream/ground", () => ForestMeshes.Ground(28f, 94f)),
+        ("mesh/scream/path", () => ForestMeshes.Path(PathPoints, 1.8f)),
+        ("mesh/scream/cabin-floor", () => ForestMeshes.Ground(3.8f, 3.8f)),
         ("mesh/scream/cabin-wall", CabinMeshes.Wall),
         ("mesh/scream/cabin-door-wall", CabinMeshes.DoorWall),
         ("mesh/scream/cabin-roof", CabinMeshes.Roof),
@@ -41,6 +49,7 @@ public static class ScreamAssets
         ("sfx/scream/owl", ForestSounds.Owl),
         ("sfx/scream/branch-crack", ForestSounds.BranchCrack),
         ("sfx/scream/rush", ForestSounds.Rush),
+        ("sfx/scream/lantern-lit", ForestSounds.LanternLit),
     ];
 
     /// <summary>The sounds made to repeat without a seam.</summary>

@@ -7,7 +7,7 @@ namespace Vellmire.Game.Assets.Meshes;
 /// <summary>The woods, standing on the origin: pines, a tall dead tree, undergrowth, a fallen log and a wooden signpost.</summary>
 internal static class ForestMeshes
 {
-    /// <summary>The needles of a pine <paramref name="height"/> tall: drooping tiers narrowing to the top, from a third of the way up.</summary>
+    /// <summary>The needles of a pine <paramref name="height"/> tall: drooping tiers, hollow beneath, narrowing to the top from a third of the way up.</summary>
     public static Mesh PineCrown(float height, int seed)
     {
         var b = new MeshBuilder();
@@ -21,7 +21,7 @@ internal static class ForestMeshes
             float radius = height * 0.22f * (1f - tier / (float)tiers) + 0.3f;
             float lean = 0.08f * (noise.Hash(tier, 1) - 0.5f);
             b.Transformed(Pose.Turn(lean * 60f, 0f, lean * 40f) * Pose.At(0f, y, 0f), crown =>
-                crown.Lathe(Vector3.Zero, [new(0f, -0.05f), new(radius, 0f), new(radius * 0.9f, 0.12f), new(radius * 0.35f, step * 1.3f), new(0f, step * 1.55f)], 9));
+                crown.Lathe(Vector3.Zero, [new(0f, step * 0.7f), new(radius * 0.5f, step * 0.25f), new(radius, 0f), new(radius * 0.9f, 0.12f), new(radius * 0.35f, step * 1.3f), new(0f, step * 1.55f)], 9));
         }
         return b.Build();
     }
@@ -85,6 +85,30 @@ internal static class ForestMeshes
         b.Rod(new Vector3(-2f, 0.22f, 0f), new Vector3(2f, 0.18f, 0.1f), 0.22f, 9);
         b.Limb(new Vector3(-0.6f, 0.35f, 0f), new Vector3(-0.9f, 0.8f, 0.15f), 0.05f, 5);
         b.Limb(new Vector3(0.9f, 0.3f, 0.05f), new Vector3(1.1f, 0.5f, -0.35f), 0.04f, 5);
+        return b.Build();
+    }
+
+    /// <summary>Flat ground <paramref name="width"/> by <paramref name="length"/> (along z), its top at 0, textured by the metre.</summary>
+    public static Mesh Ground(float width, float length) =>
+        new MeshBuilder().Panel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, new Vector2(width, length)).Build();
+
+    /// <summary>A strip of trodden earth <paramref name="width"/> wide along the (x, z) points, a hair above the ground.</summary>
+    public static Mesh Path(IReadOnlyList<Vector2> points, float width)
+    {
+        var left = new List<Vector3>();
+        var right = new List<Vector3>();
+        for (int i = 0; i < points.Count; i++)
+        {
+            Vector2 along = points[Math.Min(i + 1, points.Count - 1)] - points[Math.Max(i - 1, 0)];
+            Vector2 side = Vector2.Normalize(new Vector2(along.Y, -along.X)) * (width / 2f);
+            left.Add(new Vector3(points[i].X - side.X, 0.01f, points[i].Y - side.Y));
+            right.Add(new Vector3(points[i].X + side.X, 0.01f, points[i].Y + side.Y));
+        }
+        var b = new MeshBuilder();
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            b.Polygon(Vector3.UnitY, left[i], left[i + 1], right[i + 1], right[i]);
+        }
         return b.Build();
     }
 

@@ -78,6 +78,17 @@ internal static class ForestSounds
         return b.ToClip(0.8f);
     }
 
+    /// <summary>A match struck and the lantern's wick catching with a soft breath of flame, 1 s.</summary>
+    public static AudioClip LanternLit()
+    {
+        var random = new SoundRandom(1625);
+        var b = new SoundBuffer(1f);
+        Synth.NoiseHit(b, random, 0f, 0.6f, 0.03f, Biquad.BandPass(3000f, 1.5f));
+        Synth.NoiseHit(b, random, 0.06f, 0.9f, 0.12f, Biquad.BandPass(1800f, 0.8f), attackSeconds: 0.02f);
+        Synth.NoiseHit(b, random, 0.25f, 0.5f, 0.3f, Biquad.LowPass(500f), attackSeconds: 0.08f);
+        return b.ToClip(0.6f);
+    }
+
     private static void Hoot(SoundBuffer b, SoundRandom random, float at, float hz, float length)
     {
         int start = SoundBuffer.Frames(at);
