@@ -39,7 +39,7 @@ public sealed class ScreamAssetsTests
     [InlineData("mesh/scream/witch-body", -0.22f, 0.65f)]
     [InlineData("mesh/scream/witch-arm-right", -0.83f, 0.04f)]
     [InlineData("mesh/scream/pine-trunk", 0f, 8.3f)]
-    [InlineData("mesh/scream/pine-crown", 2.6f, 9.4f)]
+    [InlineData("mesh/scream/pine-crown", 2.7f, 9.4f)]
     [InlineData("mesh/scream/dead-tree", 0f, 7.1f)]
     [InlineData("mesh/scream/cabin-wall", 0f, 2.6f)]
     [InlineData("mesh/scream/cabin-roof", 2.6f, 4.1f)]

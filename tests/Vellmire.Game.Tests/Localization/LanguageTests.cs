@@ -77,14 +77,14 @@ public class LanguageTests
         var rig = new MenuTextsRig(LanguageIndex.English);
         List<string>[] lists = [rig.Language.ARABE, rig.Language.ENGLISH, rig.Language.ESPANOL, rig.Language.FRANCES];
 
-        int[] unlisted = [19, 27, 38, 40, .. Enumerable.Range(64, 80 - 64), .. Enumerable.Range(87, 120 - 87)];
+        int[] unlisted = [19, 27, 38, 40, .. Enumerable.Range(64, 80 - 64), .. Enumerable.Range(87, 120 - 87), .. Enumerable.Range(125, 140 - 125)];
 
         foreach (List<string> list in lists)
         {
-            Assert.Equal(125, list.Count);
+            Assert.Equal(Language.RowCount, list.Count);
             Assert.Equal("The vellmire", list[0]);
             Assert.All(unlisted, row => Assert.Equal(string.Empty, list[row]));
-            Assert.All(Enumerable.Range(0, 125).Except(unlisted), row => Assert.NotEqual(string.Empty, list[row]));
+            Assert.All(Enumerable.Range(0, Language.RowCount).Except(unlisted), row => Assert.NotEqual(string.Empty, list[row]));
         }
     }
 
