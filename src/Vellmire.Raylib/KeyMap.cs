@@ -6,7 +6,7 @@ namespace Vellmire.Raylib;
 /// <summary>The game's key codes and the keyboard keys behind them.</summary>
 internal static class KeyMap
 {
-    public static readonly IReadOnlyList<(int Code, KeyboardKey Key)> Keys = Build();
+    public static readonly (int Code, KeyboardKey Key)[] Keys = Build();
 
     private static (int, KeyboardKey)[] Build()
     {

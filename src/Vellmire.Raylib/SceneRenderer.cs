@@ -63,7 +63,7 @@ internal sealed partial class SceneRenderer : IDisposable
             return;
         }
         rendering.CamerasInDrawOrder(cameras);
-        cameras.RemoveAll(DrawsNothing);
+        cameras.RemoveAll(SkipsDrawing);
         bool offscreen = width != screenWidth || height != screenHeight || (quality.PostProcessing && AnyEffects(rendering));
         CollectViewLights(rendering);
         if (!offscreen)
@@ -194,6 +194,8 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>Nothing is drawn beyond the camera's far plane or where the fog hides everything, whichever is nearer.</summary>
     private static float FarPlane(EngineCamera camera, RenderingSystem rendering) =>
         MathF.Min(camera.farClipPlane, rendering.Settings?.FogEndDistance ?? float.PositiveInfinity);
+
+    private static readonly Predicate<EngineCamera> SkipsDrawing = DrawsNothing;
 
     /// <summary>A camera that sees no layer and clears nothing (one that only carries canvases) costs no pass.</summary>
     private static bool DrawsNothing(EngineCamera camera) =>

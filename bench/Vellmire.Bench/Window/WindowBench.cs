@@ -163,8 +163,8 @@ public static class WindowBench
                 FrameStats current = stats[Levels[phase]];
                 if (inPhase == warmUp)
                 {
-                    allocated = GC.GetAllocatedBytesForCurrentThread();
                     cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                    allocated = GC.GetAllocatedBytesForCurrentThread();
                 }
                 if (inPhase >= warmUp)
                 {
