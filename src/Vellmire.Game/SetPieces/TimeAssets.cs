@@ -15,8 +15,7 @@ public static class TimeAssets
         ("mat/time/moon", "tex/time/moon"),
         ("mat/time/clockmaker", "tex/time/clockmaker"),
         ("mat/time/lady", "tex/time/lady"),
-        ("mat/time/sketch", "tex/time/sketch"),
-    ];
+            ];
 
     public static void Register(AssetCatalog catalog)
     {
@@ -24,6 +23,7 @@ public static class TimeAssets
         {
             catalog.Register(name, world => Surfaces.Textured(world, texture, new Vector4(0.9f, 0.88f, 0.84f, 1f), Vector2.One));
         }
+        catalog.Register("mat/time/sketch", world => Surfaces.Textured(world, "tex/time/sketch", new Vector4(0.7f, 0.68f, 0.64f, 1f), Vector2.One));
         catalog.Register("mat/time/scream", world => new Material
         {
             mainTexture = world.Assets.Get<Texture>("tex/jumpscare-face"),
@@ -35,7 +35,7 @@ public static class TimeAssets
         catalog.Register("mat/time/ceiling", world => Surfaces.Textured(world, "tex/wood", new Vector4(0.17f, 0.15f, 0.13f, 1f), 0.5f));
         catalog.Register("mat/time/case", world => Surfaces.Textured(world, "tex/wood", new Vector4(0.32f, 0.18f, 0.1f, 1f), Vector2.One));
         catalog.Register("mat/time/brass", _ => Surfaces.Glowing(new Vector4(0.72f, 0.56f, 0.26f, 1f), new Vector4(0.03f, 0.022f, 0.008f, 1f)));
-        catalog.Register("mat/time/face", _ => Surfaces.Glowing(new Vector4(0.86f, 0.83f, 0.72f, 1f), new Vector4(0.035f, 0.033f, 0.028f, 1f)));
+        catalog.Register("mat/time/face", _ => Surfaces.Glowing(new Vector4(0.62f, 0.6f, 0.52f, 1f), new Vector4(0.03f, 0.028f, 0.024f, 1f)));
         catalog.Register("mat/time/hand", _ => Surfaces.Painted(new Vector4(0.03f, 0.03f, 0.03f, 1f)));
         catalog.Register("mat/time/iron", world => Surfaces.Textured(world, "tex/metal", new Vector4(0.3f, 0.3f, 0.32f, 1f), Vector2.One));
         catalog.Register("mat/time/eyes", _ => Surfaces.Glowing(new Vector4(1f, 0.2f, 0.1f, 1f), new Vector4(0.9f, 0.12f, 0.04f, 1f)));

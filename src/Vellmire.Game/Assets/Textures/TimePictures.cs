@@ -103,10 +103,10 @@ internal static class TimePictures
     /// </summary>
     public static Texture Sketch()
     {
-        var p = new Picture(256, 160, Tint.Hex(0xC8BC98), wraps: false);
+        var p = new Picture(256, 160, Tint.Hex(0x9C9070), wraps: false);
         var noise = new TileableNoise(506);
         p.Adjust((c, u, v) => c * (0.88f + 0.12f * noise.Hash((int)(u * 64f), (int)(v * 40f), 1)));
-        var pencil = Tint.Hex(0x3A342A);
+        var pencil = Tint.Hex(0x100C08);
         for (int i = 0; i < 3; i++)
         {
             var centre = new Vector2(48f + i * 80f, 80f);
@@ -117,11 +117,11 @@ internal static class TimePictures
             {
                 Vector2 from = corners[k];
                 Vector2 to = corners[(k + 1) % 4];
-                p.Line(from.X, from.Y, to.X, to.Y, 2.5f, pencil);
+                p.Line(from.X, from.Y, to.X, to.Y, 4f, pencil);
             }
             Vector2 top = Turn(0f, -44f);
-            p.Line(corners[0].X, corners[0].Y, top.X, top.Y, 1f, pencil);
-            p.Line(corners[1].X, corners[1].Y, top.X, top.Y, 1f, pencil);
+            p.Line(corners[0].X, corners[0].Y, top.X, top.Y, 2f, pencil);
+            p.Line(corners[1].X, corners[1].Y, top.X, top.Y, 2f, pencil);
             Sign(p, i, centre, Turn, pencil);
         }
         return p.ToTexture();
@@ -132,24 +132,24 @@ internal static class TimePictures
         switch (painting)
         {
             case 0:
-                p.Ring(centre.X, centre.Y, 12f, 1.5f, pencil);
+                p.Ring(centre.X, centre.Y, 12f, 3f, pencil);
                 Vector2 hand = turn(0f, -9f);
-                p.Line(centre.X, centre.Y, hand.X, hand.Y, 1.5f, pencil);
+                p.Line(centre.X, centre.Y, hand.X, hand.Y, 3f, pencil);
                 break;
             case 1:
                 Vector2 a = turn(-10f, -14f);
                 Vector2 b = turn(10f, -14f);
                 Vector2 c = turn(-10f, 14f);
                 Vector2 d = turn(10f, 14f);
-                p.Line(a.X, a.Y, b.X, b.Y, 1.5f, pencil);
-                p.Line(c.X, c.Y, d.X, d.Y, 1.5f, pencil);
-                p.Line(a.X, a.Y, d.X, d.Y, 1.5f, pencil);
-                p.Line(b.X, b.Y, c.X, c.Y, 1.5f, pencil);
+                p.Line(a.X, a.Y, b.X, b.Y, 3f, pencil);
+                p.Line(c.X, c.Y, d.X, d.Y, 3f, pencil);
+                p.Line(a.X, a.Y, d.X, d.Y, 3f, pencil);
+                p.Line(b.X, b.Y, c.X, c.Y, 3f, pencil);
                 break;
             default:
                 Vector2 m = turn(3f, -3f);
-                p.Ring(centre.X, centre.Y, 11f, 1.5f, pencil);
-                p.Ring(m.X, m.Y, 9f, 1f, pencil);
+                p.Ring(centre.X, centre.Y, 11f, 3f, pencil);
+                p.Ring(m.X, m.Y, 9f, 2f, pencil);
                 break;
         }
     }
