@@ -8,6 +8,12 @@ namespace Vellmire.Game.SetPieces;
 /// <summary>What chapter 5's scene and its clockmaker's house prefabs dress themselves in: "mat/time/...".</summary>
 public static class TimeAssets
 {
+    /// <summary>
+    /// How the three puzzle paintings hang in the clockmaker's sketch, left to right, in degrees of tilt
+    /// (positive: clockwise as seen): the right tilt, the left tilt and straight.
+    /// </summary>
+    public static readonly float[] SketchTilts = [20f, -20f, 0f];
+
     private static readonly (string Name, string Texture)[] Pictures =
     [
         ("mat/time/pocket-watch", "tex/time/pocket-watch"),

@@ -22,6 +22,7 @@ public class TimeSoundsTests
     [InlineData("sfx/ratchet", 1000, 5000)]
     [InlineData("sfx/painting-shift", 150, 1500)]
     [InlineData("sfx/puzzle-solved", 500, 3000)]
+    [InlineData("sfx/puzzle-wrong", 100, 800)]
     [InlineData("sfx/portrait-groan", 80, 1200)]
     [InlineData("sfx/painting-dark", 40, 3000)]
     public void Each_sound_of_the_clockmakers_house_keeps_its_energy_where_its_kind_of_sound_has_it(string name, double lowHz, double highHz)

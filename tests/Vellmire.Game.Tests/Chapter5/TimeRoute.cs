@@ -134,7 +134,15 @@ public sealed class TimeRoute
         run.RunUntil(() => run.Get<Animator>("Corridor door").CurrentStateName == "Open", 3, "the corridor door to open");
         Assert.Equal(123, Objective);
         Assert.All(puzzle.cuadros, c => Assert.Equal(0, c!.SceneObject.Layer));
+        for (int i = 0; i < PaintingMoves.Length; i++)
+        {
+            float tilt = Roll(run.Object($"Gallery/Paintings/{PaintingMoves[i].Painting}/Frame").Transform);
+            Assert.True(MathF.Abs(tilt - TimeAssets.SketchTilts[i]) < 5f, $"{PaintingMoves[i].Painting} hangs at {tilt} degrees, not as the sketch draws it");
+        }
     }
+
+    /// <summary>A local roll in degrees, clockwise as seen from the front, between -180 and 180.</summary>
+    private static float Roll(Transform t) => ((t.LocalEulerAngles.Z % 360f) + 540f) % 360f - 180f;
 
     /// <summary>Into the corridor, where the lady's portrait screams and burns black.</summary>
     public void PastTheScreamingPainting()
@@ -162,6 +170,12 @@ public sealed class TimeRoute
         }
         run.RunUntil(() => run.Get<Animator>("Workshop door").CurrentStateName == "Open", 3, "the workshop door to open");
         Assert.Equal(124, Objective);
+        for (int i = 0; i < DialTurns.Length; i++)
+        {
+            float hand = Roll(run.Object($"Corridor/Dials/{DialTurns[i].Dial}/Hand").Transform);
+            float clock = Roll(run.Object($"Corridor/Stopped clock {i + 1}/Hand").Transform);
+            Assert.True(MathF.Abs(((hand - clock) % 360f + 540f) % 360f - 180f) < 3f, $"{DialTurns[i].Dial} points at {hand}, its stopped clock at {clock}");
+        }
     }
 
     /// <summary>Into the workshop and up its stairs to the landing, until the end volume takes the controls.</summary>

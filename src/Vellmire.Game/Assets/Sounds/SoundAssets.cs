@@ -78,6 +78,7 @@ public static class SoundAssets
         Add(catalog, "sfx/ratchet", TimeSounds.Ratchet);
         Add(catalog, "sfx/painting-shift", TimeSounds.PaintingShift);
         Add(catalog, "sfx/puzzle-solved", TimeSounds.Solved);
+        Add(catalog, "sfx/puzzle-wrong", TimeSounds.Wrong);
         Add(catalog, "sfx/portrait-groan", TimeSounds.PortraitGroan);
         Add(catalog, "sfx/painting-dark", TimeSounds.PaintingDark);
 

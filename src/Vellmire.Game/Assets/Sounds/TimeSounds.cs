@@ -128,4 +128,17 @@ internal static class TimeSounds
         }
         return b.ToClip(0.55f);
     }
+
+    /// <summary>Two dull, out-of-tune notes falling: a try that was wrong.</summary>
+    public static AudioClip Wrong()
+    {
+        var b = new SoundBuffer(1.4f);
+        foreach ((float at, int note) in new[] { (0f, 55), (0.28f, 50) })
+        {
+            Synth.Ring(b, at, Synth.Note(note), 0.4f, 0.5f);
+            Synth.Ring(b, at, Synth.Note(note) * 1.03f, 0.3f, 0.45f);
+            Synth.Ring(b, at, Synth.Note(note) * 2.9f, 0.08f, 0.12f);
+        }
+        return b.ToClip(0.55f);
+    }
 }

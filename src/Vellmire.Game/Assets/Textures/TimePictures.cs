@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vellmire.Engine.Rendering;
 using Vellmire.Game.Assets.Procedural;
+using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game.Assets.Textures;
 
@@ -12,12 +13,6 @@ internal static class TimePictures
 {
     public const int Width = 200;
     public const int Height = 260;
-
-    /// <summary>
-    /// How the three puzzle paintings must hang, as the sketch draws them, left to right, in degrees of
-    /// tilt (positive: clockwise as seen): the right tilt, the left tilt and straight.
-    /// </summary>
-    public static readonly float[] SketchTilts = [20f, -20f, 0f];
 
     public static Texture PocketWatch()
     {
@@ -99,7 +94,7 @@ internal static class TimePictures
 
     /// <summary>
     /// A pencil sketch on yellowed paper: the three puzzle paintings side by side, each as its frame with
-    /// its sign inside (watch, hourglass, moon), hung at <see cref="SketchTilts"/>.
+    /// its sign inside (watch, hourglass, moon), hung at <see cref="TimeAssets.SketchTilts"/>.
     /// </summary>
     public static Texture Sketch()
     {
@@ -110,7 +105,7 @@ internal static class TimePictures
         for (int i = 0; i < 3; i++)
         {
             var centre = new Vector2(48f + i * 80f, 80f);
-            float a = SketchTilts[i] * MathF.PI / 180f;
+            float a = TimeAssets.SketchTilts[i] * MathF.PI / 180f;
             Vector2 Turn(float x, float y) => centre + new Vector2(x * MathF.Cos(a) - y * MathF.Sin(a), x * MathF.Sin(a) + y * MathF.Cos(a));
             Vector2[] corners = [Turn(-24f, -32f), Turn(24f, -32f), Turn(24f, 32f), Turn(-24f, 32f)];
             for (int k = 0; k < 4; k++)
