@@ -7,9 +7,9 @@ public sealed partial class Language
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
-    /// 63), chapter 4's objectives (80 to 86), chapter 5's (120 to 124) and
-    /// chapter 6's (140 to 142). Arabic is stored shaped and in visual
-    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 119, 125 to 139) have no text.
+    /// 63), chapter 4's objectives (80 to 86), chapter 2's (110 to 115), chapter 5's (120 to 124) and
+    /// chapter 6's (140 to 142). Arabic is stored shaped and in visual order (left to right as drawn); rows
+    /// not listed (19, 27, 38, 40, 64 to 79, 87 to 109, 116 to 119, 125 to 139) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -147,6 +147,18 @@ public sealed partial class Language
         new(85, "Go down to the lower deck", "Baja a la cubierta inferior", "Descends au pont inférieur", "ﻲﻠﻔﺴﻟﺍ ﺢﻄﺴﻟﺍ ﻰﻟﺇ ﻝﺰﻧﺍ"),
         // objective, chapter 4: get past the spikes
         new(86, "Get past the spike traps", "Supera las trampas de pinchos", "Passe les pièges à pointes", "ﺮﻴﻣﺎﺴﻤﻟﺍ ﺥﺎﺨﻓ ﺯﻭﺎﺠﺗ"),
+        // objective: into the farmhouse
+        new(110, "Get into the farmhouse", "Entra en la granja", "Entre dans la ferme", "ﺔﻋﺭﺰﻤﻟﺍ ﺖﻴﺑ ﻞﺧﺩﺍ"),
+        // objective: the telephone
+        new(111, "Answer the telephone in the kitchen", "Contesta el teléfono de la cocina", "Réponds au téléphone de la cuisine", "ﺦﺒﻄﻤﻟﺍ ﻲﻓ ﻒﺗﺎﻬﻟﺍ ﻰﻠﻋ ﺐﺟﺃ"),
+        // objective: a way out
+        new(112, "Find a way out of the house", "Busca una salida de la casa", "Trouve une sortie de la maison", "ﺖﻴﺒﻟﺍ ﻦﻣ ﺝﺮﺨﻣ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective: the cellar
+        new(113, "Go down to the cellar", "Baja al sótano", "Descends à la cave", "ﻮﺒﻘﻟﺍ ﻰﻟﺇ ﻝﺰﻧﺍ"),
+        // objective: the ladder
+        new(114, "Climb the ladder to the attic", "Sube por la escalera al desván", "Monte l'échelle jusqu'au grenier", "ﺔﻴﻠﻌﻟﺍ ﻰﻟﺇ ﻢﻠﺴﻟﺍ ﺪﻌﺻﺍ"),
+        // objective: the attic window
+        new(115, "Reach the attic window", "Llega a la ventana del desván", "Atteins la fenêtre du grenier", "ﺔﻴﻠﻌﻟﺍ ﺓﺬﻓﺎﻧ ﻰﻟﺇ ﺐﻫﺫﺍ"),
         // objective: explore the clockmaker's house
         new(120, "Explore the clockmaker's house", "Explora la casa del relojero", "Explore la maison de l'horloger", "ﺕﺎﻋﺎﺴﻟﺍ ﻊﻧﺎﺻ ﺖﻴﺑ ﻒﺸﻜﺘﺳﺍ"),
         // objective: get out of the clock room

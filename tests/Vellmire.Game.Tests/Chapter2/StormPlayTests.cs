@@ -1,7 +1,9 @@
+using System.Numerics;
 using Vellmire.Engine;
 using Vellmire.Engine.Animation;
 using Vellmire.Engine.Audio;
 using Vellmire.Game.Flow;
+using Vellmire.Game.Scripting;
 using Vellmire.Game.Tests.Chapter1;
 
 namespace Vellmire.Game.Tests.Chapter2;
@@ -21,14 +23,19 @@ public sealed class StormPlayTests
             Assert.True(run.Get<AudioSource>(source).isPlaying, $"{source} is silent");
         }
 
+        Objective objective = run.Get<Objective>("Objective");
+        Assert.Equal(110, objective.row);
         route.LightTheFlashlight();
         route.IntoTheHall();
+        Assert.Equal(111, objective.row);
         route.SeeTheTelevision();
         route.IntoTheKitchen();
         route.SwitchTheLamp();
         route.AnswerThePhone();
+        Assert.Equal(112, objective.row);
         route.TryTheFrontDoor();
         route.WaitOutTheKnocking();
+        Assert.Equal(113, objective.row);
         Assert.Equal([1, 2, 3, 4], route.Forces.Take(4));
         AudioSource cellarDoor = run.Get<AudioSource>("Cellar door");
         double quietUntil = run.World.Time.GameTime + 20;
@@ -38,9 +45,11 @@ public sealed class StormPlayTests
             Assert.False(cellarDoor.isPlaying, "the open cellar door was heard opening again");
         }
         route.DownToTheCellar();
+        Assert.Equal(114, objective.row);
         Assert.Null(run.Find("Volumes/Cellar stairs"));
         Assert.True(run.Get<AudioSource>("Cellar/Storm above").isPlaying, "the cellar is silent");
         route.ClimbToTheAttic();
+        Assert.Equal(115, objective.row);
         route.ThroughTheAttic();
 
         run.RunUntil(() => run.Scenes.Started.Contains(3), 5, "chapter 3 to begin loading");
@@ -50,7 +59,7 @@ public sealed class StormPlayTests
     }
 
     [Fact]
-    public void Falling_through_the_attic_floor_kills_and_retrying_starts_the_chapter_again()
+    public void Falling_through_the_attic_floor_kills_and_retrying_resumes_at_the_top_of_the_ladder()
     {
         var run = new ContentWorld(2);
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
@@ -74,9 +83,13 @@ public sealed class StormPlayTests
         Assert.Equal("2", run.ActiveScene);
         Assert.Equal([2, 2], run.Scenes.Started);
         run.Run(0.5);
-        Assert.True(run.Object("Player").Transform.Position.Z < -8f, "the retry does not start in the yard");
+        Vector3 resumed = run.Object("Player").Transform.Position;
+        Assert.True(Vector3.Distance(resumed, run.Object("Checkpoint attic").Transform.Position) < 0.5f, $"the retry starts at {resumed}, not at the top of the ladder");
         Assert.Equal(100f, run.Get<ORV_PlayerHealth>("Player").Health);
-        Assert.Equal("Open", run.Get<Animator>("Front door").CurrentStateName);
+        Assert.Equal(115, run.Get<Objective>("Objective").row);
         Assert.NotEqual(3, run.Prefs.GetInt("nivel"));
+
+        route.ThroughTheAttic();
+        run.RunUntil(() => run.Scenes.Started.Contains(3), 5, "chapter 3 to begin loading after the retry");
     }
 }
