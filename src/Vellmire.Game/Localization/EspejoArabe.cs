@@ -10,10 +10,15 @@ namespace Vellmire.Game.Localization;
 /// their place on the screen, since the main column slides in by its position; everything inside them
 /// is mirrored across its parent: rectangles, text alignment and sliders. So labels sit against the
 /// right edge, accent bars and icons on the right, rows and sliders run right to left and the chapter
-/// slots fill from the right. Switching to another language mirrors them back.
+/// slots fill from the right. Switching to another language mirrors them back. A canvas whose children
+/// are the elements themselves (the player's interface) sets <see cref="pantallas"/> off, so they move
+/// to the other side too, clear of the pause button that the game's interface moves across.
 /// </summary>
 public sealed class EspejoArabe : Component
 {
+    /// <summary>The canvas's children are screens that keep their place; off, the children themselves are mirrored.</summary>
+    public bool pantallas = true;
+
     /// <summary>The layout is mirrored now.</summary>
     public bool Espejado { get; private set; }
 
@@ -24,6 +29,11 @@ public sealed class EspejoArabe : Component
             Espejado = !Espejado;
             foreach (Transform screen in Transform.Children)
             {
+                if (!pantallas)
+                {
+                    Mirror(screen);
+                    continue;
+                }
                 foreach (Transform part in screen.Children)
                 {
                     Mirror(part);
