@@ -76,6 +76,18 @@ public static class MeshAssets
         ("mesh/time/dial", ClockMeshes.Dial),
         ("mesh/time/dial-hand", ClockMeshes.DialHand),
         ("mesh/time/workbench", ClockMeshes.Workbench),
+        ("mesh/hospital/bed", HospitalMeshes.WardBed),
+        ("mesh/hospital/curtain", HospitalMeshes.Curtain),
+        ("mesh/hospital/trolley", HospitalMeshes.Trolley),
+        ("mesh/hospital/tray", HospitalMeshes.Tray),
+        ("mesh/hospital/scalpel", HospitalMeshes.Scalpel),
+        ("mesh/hospital/scissors", HospitalMeshes.Scissors),
+        ("mesh/hospital/syringe", HospitalMeshes.Syringe),
+        ("mesh/hospital/pram", HospitalMeshes.Pram),
+        ("mesh/hospital/piano", HospitalMeshes.Piano),
+        ("mesh/hospital/piano-keys", HospitalMeshes.PianoKeys),
+        ("mesh/hospital/station", HospitalMeshes.NursesStation),
+        ("mesh/hospital/dress", HospitalMeshes.Dress),
     ];
 
     public static void Register(AssetCatalog catalog)

@@ -20,7 +20,7 @@ public static class SoundAssets
         "sfx/heartbeat", "sfx/falling-wind", "sfx/phone-ring", "sfx/phone-dial-tone", "sfx/phone-busy-tone",
         "sfx/clock-tick", "sfx/clock-alarm", "sfx/storm", "sfx/water-drips", "sfx/fluorescent-hum",
         "sfx/wind", "sfx/rain-on-glass", "sfx/tv-noise",
-        "music/piano", "music/chase",
+        "music/piano", "music/chase", "music/hospital-piano", "sfx/crying",
     ];
 
     public static void Register(AssetCatalog catalog)
@@ -95,6 +95,11 @@ public static class SoundAssets
         Add(catalog, "sfx/car-stall", MachineSounds.CarStall);
         Add(catalog, "sfx/jumpscare", StingSounds.Jumpscare);
 
+        Add(catalog, "music/hospital-piano", HospitalSounds.Piano);
+        Add(catalog, "sfx/crying", HospitalSounds.Crying);
+        Add(catalog, "sfx/girl-impact", HospitalSounds.Impact);
+        Add(catalog, "sfx/pram-creak", HospitalSounds.PramCreak);
+        Add(catalog, "sfx/pram-roll", HospitalSounds.PramRoll);
         Add(catalog, "music/piano", MusicSounds.Piano);
         Add(catalog, "music/chase", MusicSounds.Chase);
 
