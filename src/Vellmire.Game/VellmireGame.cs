@@ -29,6 +29,7 @@ public sealed class VellmireGame : IGameDefinition
         StormAssets.Register(catalog);
         BoatAssets.Register(catalog);
         TimeAssets.Register(catalog);
+        HospitalAssets.Register(catalog);
         LabyrinthAssets.Register(catalog);
         ScreamAssets.Register(catalog);
         Font.Register(catalog);

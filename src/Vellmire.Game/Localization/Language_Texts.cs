@@ -2,14 +2,15 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 143;
+    public const int RowCount = 163;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
-    /// 63), chapter 4's objectives (80 to 86), chapter 2's (110 to 115), chapter 5's (120 to 124) and
-    /// chapter 6's (140 to 142). Arabic is stored shaped and in visual order (left to right as drawn); rows
-    /// not listed (19, 27, 38, 40, 64 to 79, 87 to 109, 116 to 119, 125 to 139) have no text.
+    /// 63), chapter 4's objectives (80 to 86), chapter 2's (110 to 115), chapter 5's (120 to 124),
+    /// chapter 6's (140 to 142) and chapter 8's (160 to 162). Arabic is stored shaped and in visual order (left
+    /// to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 109, 116 to 119, 125 to 139, 143 to
+    /// 159) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -175,6 +176,12 @@ public sealed partial class Language
         new(141, "Light the lantern at the signpost", "Enciende el farol junto al poste", "Allume la lanterne près du panneau", "ﺔﺘﻓﻼﻟﺍ ﺪﻨﻋ ﺱﻮﻧﺎﻔﻟﺍ ﻞﻌﺷﺃ"),
         // objective: run to the cabin
         new(142, "Run to the cabin!", "¡Corre a la cabaña!", "Cours jusqu'à la cabane !", "ﺥﻮﻜﻟﺍ ﻰﻟﺇ ﺾﻛﺭﺍ"),
+        // objective, chapter 8: find the instruments
+        new(160, "Find the three instruments for the surgical tray", "Encuentra los tres instrumentos para la bandeja quirúrgica", "Trouve les trois instruments pour le plateau chirurgical", "ﺔﻴﺣﺍﺮﺠﻟﺍ ﺔﻴﻨﻴﺼﻠﻟ ﺙﻼﺜﻟﺍ ﺕﺍﻭﺩﻷﺍ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective, chapter 8: get past the girl
+        new(161, "Get past the girl", "Pasa junto a la niña", "Passe devant la fillette", "ﺓﺎﺘﻔﻟﺍ ﺯﻭﺎﺠﺗ"),
+        // objective, chapter 8: go to the nurses' station
+        new(162, "Go to the nurses' station", "Ve al puesto de enfermeras", "Va au poste des infirmières", "ﺕﺎﺿﺮﻤﻤﻟﺍ ﺔﻓﺮﻏ ﻰﻟﺇ ﺐﻫﺫﺍ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

@@ -32,9 +32,15 @@ public sealed class DeCameraaPlayer : Component
         }
     }
 
+    /// <summary>Until the handover nothing else may bring the crosshair or the pause back.</summary>
+    protected override void LateUpdate()
+    {
+        GM.gm?.Crosshair?.SetActive(false);
+        Control_Puasa.pausa = false;
+    }
+
     protected override void Update()
     {
-        Control_Puasa.pausa = false;
         if (!inicio || posicionCamera == null || cameraHospital == null)
         {
             return;

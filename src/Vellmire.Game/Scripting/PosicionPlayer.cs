@@ -5,7 +5,8 @@ namespace Vellmire.Game.Scripting;
 
 /// <summary>
 /// Puts the player on the chapter's start point a moment after the scene starts, then removes itself;
-/// a scene without a game manager keeps the player where it stands.
+/// a scene without a game manager keeps the player where it stands, and so does a retry after death,
+/// which resumes at the checkpoint reached.
 /// </summary>
 public sealed class PosicionPlayer : Component
 {
@@ -39,7 +40,8 @@ public sealed class PosicionPlayer : Component
     private void Activar()
     {
         player = World.Find("Player")?.Transform;
-        if (player is not null && PositionPlayer is not null)
+        bool resuming = CheckpointMemory.Last?.Scene == World.SceneManager.ActiveSceneName;
+        if (player is not null && PositionPlayer is not null && !resuming)
         {
             player.Position = PositionPlayer.Position;
             player.Rotation = PositionPlayer.Rotation;

@@ -47,6 +47,7 @@ public static class TextureAssets
         ("tex/time/clockmaker", TimePictures.Clockmaker),
         ("tex/time/lady", TimePictures.Lady),
         ("tex/time/sketch", TimePictures.Sketch),
+        ("tex/hospital/girl", HospitalPictures.Girl),
     ];
 
     public static void Register(AssetCatalog catalog)
