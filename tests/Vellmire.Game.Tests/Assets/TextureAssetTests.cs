@@ -55,6 +55,7 @@ public sealed class TextureAssetTests
         ["tex/time/clockmaker"] = (200, 260),
         ["tex/time/lady"] = (200, 260),
         ["tex/time/sketch"] = (256, 160),
+        ["tex/hospital/girl"] = (200, 260),
     };
 
     [Fact]

@@ -60,11 +60,11 @@ public class FailedLoadTests
     public void Continue_with_progress_from_a_larger_build_loads_the_last_chapter_of_this_one()
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("nivel", 9);
+        prefs.SetInt("nivel", 11);
         var menu = new ContentWorld(13, prefs);
         menu.Run(0.5);
 
-        int lastChapter = Enumerable.Range(1, 8).Last(n => menu.Scenes.NameOf(n) is not null);
+        int lastChapter = Enumerable.Range(1, 10).Last(n => menu.Scenes.NameOf(n) == n.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         menu.Click("CanvasMENU/MENU_PRINCIPAL/Continue");
         menu.Run(4);
