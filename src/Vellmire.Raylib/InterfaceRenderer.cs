@@ -22,8 +22,9 @@ internal sealed class InterfaceRenderer
 
     public void Draw(IReadOnlyList<UiDrawCommand> commands)
     {
-        foreach (UiDrawCommand command in commands)
+        for (int i = 0; i < commands.Count; i++)
         {
+            UiDrawCommand command = commands[i];
             Color color = RaylibMath.ToColor(command.Color);
             if (command.Kind == UiDrawKind.Text)
             {

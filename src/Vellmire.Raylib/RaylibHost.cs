@@ -132,9 +132,9 @@ public sealed class RaylibHost
                 exitShotAsked = true;
             }
             world.Step(seconds);
-            foreach (IHostModule module in options.Modules)
+            for (int i = 0; i < options.Modules.Count; i++)
             {
-                module.AfterFrame(world);
+                options.Modules[i].AfterFrame(world);
             }
             options.AfterFrame?.Invoke(world);
             if (exitShotAsked && frame.ScreenshotWritten is not null)

@@ -205,12 +205,10 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         viewLights.Clear();
         slots.Clear();
-        foreach (Light light in rendering.Lights)
+        IReadOnlyList<Light> lights = rendering.Lights;
+        for (int i = 0; i < lights.Count && viewLights.Count < LitShader.MaxSceneLights; i++)
         {
-            if (viewLights.Count == LitShader.MaxSceneLights)
-            {
-                break;
-            }
+            Light light = lights[i];
             slots[light] = viewLights.Count;
             viewLights.Add(light);
         }
@@ -223,8 +221,10 @@ internal sealed partial class SceneRenderer : IDisposable
         batches.Clear();
         Vellmire.Engine.Transform eye = camera.Transform;
         var frustum = new CameraFrustum(eye.Position, eye.Rotation, camera.fieldOfView, aspect, camera.nearClipPlane, FarPlane(camera, rendering));
-        foreach (MeshRenderer renderer in rendering.Renderers)
+        IReadOnlyList<MeshRenderer> renderers = rendering.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            MeshRenderer renderer = renderers[i];
             if (!renderer.IsActiveAndEnabled || renderer.mesh is null || !camera.DrawsLayer(renderer.SceneObject.Layer))
             {
                 continue;

@@ -49,9 +49,10 @@ public sealed partial class CanvasSystem
                     {
                         break;
                     }
-                    foreach (TextLine line in text.LinesIn(node.Rect, node.ScaleFactor, FontMetrics))
+                    IReadOnlyList<TextLine> lines = text.LinesIn(node.Rect, node.ScaleFactor, FontMetrics);
+                    for (int i = 0; i < lines.Count; i++)
                     {
-                        into.Add(UiDrawCommand.Line(line, color, text.Face, text.fontSize * node.ScaleFactor));
+                        into.Add(UiDrawCommand.Line(lines[i], color, text.Face, text.fontSize * node.ScaleFactor));
                     }
                     break;
                 case Slider { fillRect: null, handleRect: null } slider:
@@ -120,8 +121,10 @@ public sealed partial class CanvasSystem
         float radius = controls.stickRadius * scale;
         AddQuad(into, Around(stick, radius), new Vector4(1f, 1f, 1f, 0.25f * opacity), UiShapes.Disc);
         AddQuad(into, Around(stick + controls.Stick * radius * 0.6f, radius * 0.45f), new Vector4(1f, 1f, 1f, 0.7f * opacity), UiShapes.Disc);
-        foreach (TouchButton button in controls.Buttons)
+        IReadOnlyList<TouchButton> buttons = controls.Buttons;
+        for (int i = 0; i < buttons.Count; i++)
         {
+            TouchButton button = buttons[i];
             Vector2 center = TouchControls.ButtonCenter(button, screen);
             float buttonRadius = button.Radius * scale;
             float rim = controls.HeldKey == button.Key ? 0.9f : 0.55f;
