@@ -7,10 +7,10 @@ public sealed partial class Language
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
-    /// 63), chapter 4's objectives (80 to 86), chapter 2's (110 to 115), chapter 5's (120 to 124),
-    /// chapter 6's (140 to 142) and chapter 8's (160 to 162). Arabic is stored shaped and in visual order (left
-    /// to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 109, 116 to 119, 125 to 139, 143 to
-    /// 159) have no text.
+    /// 63), chapter 4's objectives (80 to 86), chapter 3's (100 to 103), chapter 2's (110 to 115), chapter 5's
+    /// (120 to 124), chapter 6's (140 to 142) and chapter 8's (160 to 162). Arabic is stored shaped and in visual
+    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 99, 104 to 109, 116 to
+    /// 119, 125 to 139, 143 to 159) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -148,6 +148,14 @@ public sealed partial class Language
         new(85, "Go down to the lower deck", "Baja a la cubierta inferior", "Descends au pont inférieur", "ﻲﻠﻔﺴﻟﺍ ﺢﻄﺴﻟﺍ ﻰﻟﺇ ﻝﺰﻧﺍ"),
         // objective, chapter 4: get past the spikes
         new(86, "Get past the spike traps", "Supera las trampas de pinchos", "Passe les pièges à pointes", "ﺮﻴﻣﺎﺴﻤﻟﺍ ﺥﺎﺨﻓ ﺯﻭﺎﺠﺗ"),
+        // objective, chapter 3: read the note
+        new(100, "Read the note on the bench", "Lee la nota del banco", "Lis la note sur le banc", "ﺪﻌﻘﻤﻟﺍ ﻰﻠﻋ ﺔﻗﺭﻮﻟﺍ ﺃﺮﻗﺍ"),
+        // objective, chapter 3: find the gems
+        new(101, "Find the three gems in the maze", "Encuentra las tres gemas del laberinto", "Trouve les trois gemmes du labyrinthe", "ﺔﻫﺎﺘﻤﻟﺍ ﻲﻓ ﺙﻼﺜﻟﺍ ﺮﻫﺍﻮﺠﻟﺍ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective, chapter 3: put them in the box
+        new(102, "Put the gems in the box past the corridor", "Pon las gemas en la caja tras el pasillo", "Pose les gemmes dans la boîte après le couloir", "ﺮﻤﻤﻟﺍ ﺪﻌﺑ ﻕﻭﺪﻨﺼﻟﺍ ﻲﻓ ﺮﻫﺍﻮﺠﻟﺍ ﻊﺿ"),
+        // objective, chapter 3: leave by the gate
+        new(103, "Go out through the gate", "Sal por la verja", "Sors par le portail", "ﺔﺑﺍﻮﺒﻟﺍ ﻦﻣ ﺝﺮﺧﺍ"),
         // objective: into the farmhouse
         new(110, "Get into the farmhouse", "Entra en la granja", "Entre dans la ferme", "ﺔﻋﺭﺰﻤﻟﺍ ﺖﻴﺑ ﻞﺧﺩﺍ"),
         // objective: the telephone

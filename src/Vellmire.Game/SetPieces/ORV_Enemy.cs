@@ -177,7 +177,7 @@ public sealed partial class ORV_Enemy : Component
                 run = distance >= runDistance;
             }
         }
-        PlayerAlive = World.Find("Player") != null;
+        PlayerAlive = PlayerPresent && player!.SceneObject.ActiveInHierarchy;
         if (nav != null && nav.Enabled)
         {
             nav.IsStopped = false;

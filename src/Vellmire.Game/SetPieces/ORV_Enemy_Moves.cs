@@ -37,9 +37,10 @@ public sealed partial class ORV_Enemy
         }
     }
 
+    /// <summary>Heads for <paramref name="point"/>; the same point again leaves the agent's way as it is.</summary>
     private void SetDestination(Vellmire.Engine.Transform? point)
     {
-        if (point is not null)
+        if (point is not null && (point.Position != nav!.Destination || !nav.HasPath))
         {
             nav!.SetDestination(point.Position);
         }

@@ -70,7 +70,8 @@ public sealed class MazeDangerTests
         Assert.Equal(100f, run.Get<ORV_PlayerHealth>("Game/Player").Health);
         Assert.Equal([0, 0], Objetivos.objetivos!.contador);
         Assert.NotNull(run.Find("Maze play/Green/Gem"));
-        Assert.True(Vector3.Distance(run.Object("Game/Player").Transform.Position, new Vector3(-2.5f, 0.95f, -8f)) < 0.2f);
+        Assert.True(Vector3.Distance(run.Object("Game/Player").Transform.Position, run.Object("Checkpoint maze").Transform.Position) < 0.2f, "the retry does not start at the checkpoint before the maze");
+        Assert.Equal(101, run.Get<Objective>("Objective").row);
         Assert.False(firstEnemy.IsAlive, "the old scene's figure lives on");
         Assert.False(route.Enemy.FollowingPlayer);
     }

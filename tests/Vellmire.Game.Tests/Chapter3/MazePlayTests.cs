@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vellmire.Engine;
+using Vellmire.Game.Scripting;
 using Vellmire.Game.SetPieces;
 using Vellmire.Game.Tests.Chapter1;
 
@@ -16,7 +17,9 @@ public sealed class MazePlayTests
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         var route = new MazeRoute(run, bot);
         route.LightTheFlashlight();
+        Assert.Equal(100, Objective(run));
         route.ReadTheNote();
+        Assert.Equal(101, Objective(run));
 
         Assert.True(route.WalkUpTheCorridor(), "the corridor let the player through the first time");
         Assert.True(route.WalkUpTheCorridor(), "the corridor let the player through the second time");
@@ -30,15 +33,19 @@ public sealed class MazePlayTests
         route.TakeGem(blue);
         Assert.Equal(3, route.Counter(0));
         Assert.False(run.Object("Corridor/Heart").ActiveSelf, "the third gem left the corridor's far end closed");
+        Assert.Equal(102, Objective(run));
 
         route.PlaceTheGems();
         Assert.Null(run.Find("Garden/Gem box/Box")!.GetComponent<Gemas>());
         Assert.All(new[] { "Red", "Green", "Blue" }, g => Assert.True(run.Object($"Garden/Gem box/Box/{g}").ActiveSelf, $"the {g} gem does not show in the box"));
         Assert.False(run.Object("Garden/Gate/Bar").ActiveSelf, "the gate did not open");
+        Assert.Equal(103, Objective(run));
 
         route.LeaveThroughTheGate();
         run.RunUntil(() => run.Scenes.Started.Contains(4), 5, "chapter 4 to begin loading");
         Assert.Equal(4, run.Prefs.GetInt("nivel"));
         Assert.Empty(run.Errors);
     }
+
+    private static int Objective(ContentWorld run) => run.Get<Objective>("Objective").row;
 }
