@@ -64,6 +64,7 @@ internal sealed partial class SceneRenderer : IDisposable
         }
         rendering.CamerasInDrawOrder(cameras);
         cameras.RemoveAll(SkipsDrawing);
+        DropCoveredCameras();
         bool offscreen = width != screenWidth || height != screenHeight || (quality.PostProcessing && AnyEffects(rendering));
         CollectViewLights(rendering);
         if (!offscreen)
@@ -196,6 +197,18 @@ internal sealed partial class SceneRenderer : IDisposable
         MathF.Min(camera.farClipPlane, rendering.Settings?.FogEndDistance ?? float.PositiveInfinity);
 
     private static readonly Predicate<EngineCamera> SkipsDrawing = DrawsNothing;
+
+    /// <summary>Every camera fills the whole view, so one that clears colour hides all drawn before it: those cost no pass.</summary>
+    private void DropCoveredCameras()
+    {
+        int last = cameras.FindLastIndex(ClearsColour);
+        if (last > 0)
+        {
+            cameras.RemoveRange(0, last);
+        }
+    }
+
+    private static readonly Predicate<EngineCamera> ClearsColour = camera => camera.clearFlags == CameraClearFlags.SolidColor;
 
     /// <summary>A camera that sees no layer and clears nothing (one that only carries canvases) costs no pass.</summary>
     private static bool DrawsNothing(EngineCamera camera) =>

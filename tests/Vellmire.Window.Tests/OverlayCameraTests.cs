@@ -40,6 +40,35 @@ public sealed class OverlayCameraTests : IDisposable
         Assert.True(centre.R > centre.G, $"centre {centre}: the box should show");
     }
 
+    [DisplayFact]
+    public void A_camera_that_clears_the_view_after_another_is_the_only_one_drawn()
+    {
+        var scene = new TestScene();
+        SceneObject flightObject = scene.World.CreateObject("Flight Camera");
+        flightObject.Transform.Position = new Vector3(0f, 1f, -4f);
+        Camera flight = flightObject.AddComponent<Camera>();
+        flight.depth = 1f;
+        flight.backgroundColor = new Vector4(0f, 0f, 1f, 1f);
+        scene.Box.sharedMaterial = new Material { color = new Vector4(0f, 0f, 0f, 1f), emissionColor = new Vector4(1.5f, 0f, 0f, 1f) };
+        string path = Path.Combine(folder, "covered.png");
+        int drawn = 0;
+        RaylibHost? host = null;
+        host = new RaylibHost(new RaylibHostOptions
+        {
+            ScreenshotPath = path,
+            ScreenshotAfterSeconds = 0.2f,
+            AfterFrame = _ => drawn = host!.SceneCamerasDrawn,
+        });
+
+        Host.Run(scene.World, host);
+
+        Assert.Equal(1, drawn);
+        Screenshot shot = Screenshot.Load(path);
+        Assert.True(shot.At(640, 360).R > 150, "the later camera's view of the box is missing");
+        Raylib_cs.Color corner = shot.At(1250, 30);
+        Assert.True(corner.B > 200 && corner.R < 40, $"corner {corner}: the later camera's background should fill the view");
+    }
+
     private (Screenshot Shot, int Drawn) Run(int level, bool examining)
     {
         var scene = new TestScene();
