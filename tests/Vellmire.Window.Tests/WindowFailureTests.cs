@@ -9,6 +9,9 @@ public sealed class WindowFailureTests : IDisposable
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
 
+    /// <summary>Far above the numbers that xvfb-run and the private servers take, so no server ever holds it.</summary>
+    private const string UnreachableDisplay = ":59000";
+
     private readonly string folder = Directory.CreateTempSubdirectory("vellmire-nowindow-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -16,7 +19,7 @@ public sealed class WindowFailureTests : IDisposable
     [LinuxFact]
     public void An_unreachable_display_ends_the_game_with_a_message_and_no_crash()
     {
-        (int exit, string output) = RunGame($":{XvfbServer.FreeNumber()}");
+        (int exit, string output) = RunGame(UnreachableDisplay);
 
         Assert.Equal(RaylibHost.ExitNoWindow, exit);
         Assert.Contains("could not open a window: the display", output);

@@ -7,27 +7,32 @@ public sealed class XvfbServer : IDisposable
 {
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(10);
 
-    private readonly Process server;
+    private Process server;
 
     public XvfbServer(params string[] extraArguments)
     {
-        Number = FreeNumber();
-        server = Process.Start(new ProcessStartInfo("Xvfb")
+        const int attempts = 5;
+        for (int attempt = 1; ; attempt++)
         {
-            ArgumentList = { $":{Number}", "-screen", "0", "640x480x24", "-noreset", "-nolisten", "tcp" },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        }.WithArguments(extraArguments))!;
-        server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists(SocketPath(Number)))
-        {
-            if (server.HasExited || clock.Elapsed > StartLimit)
+            Number = FreeNumber();
+            server = Process.Start(new ProcessStartInfo("Xvfb")
             {
-                throw new InvalidOperationException($"Xvfb :{Number} did not start");
+                ArgumentList = { $":{Number}", "-screen", "0", "640x480x24", "-noreset", "-nolisten", "tcp" },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            }.WithArguments(extraArguments))!;
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            if (Started())
+            {
+                return;
             }
-            Thread.Sleep(20);
+            Kill();
+            server.Dispose();
+            if (attempt == attempts)
+            {
+                throw new InvalidOperationException($"Xvfb did not start on a free display in {attempts} tries");
+            }
         }
     }
 
@@ -36,6 +41,22 @@ public sealed class XvfbServer : IDisposable
     public int Number { get; }
 
     public string Name => $":{Number}";
+
+    /// <summary>Whether this server came up with its socket: another server may have taken the number in the meantime.</summary>
+    private bool Started()
+    {
+        var clock = Stopwatch.StartNew();
+        while (!File.Exists(SocketPath(Number)))
+        {
+            if (server.HasExited || clock.Elapsed > StartLimit)
+            {
+                return false;
+            }
+            Thread.Sleep(20);
+        }
+        Thread.Sleep(100);
+        return !server.HasExited;
+    }
 
     /// <summary>Ends the server at once, as a crashed or closed display would.</summary>
     public void Kill()
@@ -54,7 +75,7 @@ public sealed class XvfbServer : IDisposable
     }
 
     /// <summary>A display number that no server holds.</summary>
-    public static int FreeNumber()
+    private static int FreeNumber()
     {
         for (int n = 100 + Random.Shared.Next(400); ; n++)
         {
