@@ -65,6 +65,33 @@ internal sealed unsafe class GpuCache : IDisposable
         idleMeshes.Clear();
     }
 
+    /// <summary>
+    /// Uploads ahead of drawing what a renderer may draw, at most <paramref name="budget"/> new uploads
+    /// this frame, and keeps what live renderers hold from being released as idle.
+    /// </summary>
+    public void Prepare(EngineMesh mesh, EngineTexture? texture, ref int budget)
+    {
+        bool meshReady = meshes.TryGetValue(mesh, out Entry<Mesh[]>? kept);
+        bool textureReady = texture is null || textures.ContainsKey(texture);
+        if ((!meshReady || !textureReady) && budget <= 0)
+        {
+            return;
+        }
+        if (!meshReady || !textureReady)
+        {
+            budget--;
+        }
+        if (meshReady)
+        {
+            kept!.LastUsed = frame;
+        }
+        else
+        {
+            Mesh(mesh);
+        }
+        Texture(texture);
+    }
+
     public Texture2D Texture(EngineTexture? texture)
     {
         if (texture is null)

@@ -32,6 +32,11 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly List<EngineCamera> cameras = new();
     private readonly LightChoice choice = new();
 
+    /// <summary>Renderers looked at per frame for what to upload ahead, and new uploads allowed per frame.</summary>
+    private const int PreparedPerFrame = 64;
+    private const int UploadsPerFrame = 4;
+    private int prepareCursor;
+
     /// <summary>The lights an object is lit by at most, at the highest quality level; lower levels draw some of them baked.</summary>
     private static readonly int MostLights = Math.Min(QualitySettings.Presets[^1].PixelLightCount, LitShader.MaxObjectLights);
     private readonly List<ImageEffect> effects = new();
@@ -62,6 +67,7 @@ internal sealed partial class SceneRenderer : IDisposable
             ClearBackground(Color.Black);
             return;
         }
+        PrepareAhead(rendering);
         rendering.CamerasInDrawOrder(cameras);
         cameras.RemoveAll(SkipsDrawing);
         DropCoveredCameras();
@@ -84,6 +90,22 @@ internal sealed partial class SceneRenderer : IDisposable
         post.Dispose();
         instanced.Dispose();
         single.Dispose();
+    }
+
+    /// <summary>Walks the scene's renderers a few at a time, uploading their meshes and textures before any camera sees them.</summary>
+    private void PrepareAhead(RenderingSystem rendering)
+    {
+        IReadOnlyList<MeshRenderer> renderers = rendering.Renderers;
+        int budget = UploadsPerFrame;
+        for (int n = 0; n < Math.Min(PreparedPerFrame, renderers.Count); n++)
+        {
+            prepareCursor = (prepareCursor + 1) % renderers.Count;
+            MeshRenderer renderer = renderers[prepareCursor];
+            if (renderer.mesh is { } mesh)
+            {
+                cache.Prepare(mesh, renderer.sharedMaterial?.mainTexture, ref budget);
+            }
+        }
     }
 
     private bool AnyEffects(RenderingSystem rendering)
