@@ -30,6 +30,7 @@ public sealed class VellmireGame : IGameDefinition
         BoatAssets.Register(catalog);
         TimeAssets.Register(catalog);
         HospitalAssets.Register(catalog);
+        BarAssets.Register(catalog);
         LabyrinthAssets.Register(catalog);
         ScreamAssets.Register(catalog);
         Font.Register(catalog);

@@ -52,6 +52,9 @@ public sealed class ORV_PlayerHealth : Component
         PlayHurtCry();
     }
 
+    /// <summary>Gives health back, never above <see cref="maxHealth"/>: what eating does.</summary>
+    public void Curar(float cantidad) => Health = Math.Min(maxHealth, Health + cantidad);
+
     /// <summary>A hurt cry drawn from <see cref="HurtsSounds"/>; also used for fall damage.</summary>
     internal void PlayHurtCry()
     {

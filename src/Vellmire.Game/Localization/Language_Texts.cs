@@ -2,15 +2,15 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 163;
+    public const int RowCount = 177;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
     /// 63), chapter 4's objectives (80 to 86), chapter 3's (100 to 103), chapter 2's (110 to 115), chapter 5's
-    /// (120 to 124), chapter 6's (140 to 142) and chapter 8's (160 to 162). Arabic is stored shaped and in visual
-    /// order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 99, 104 to 109, 116 to
-    /// 119, 125 to 139, 143 to 159) have no text.
+    /// (120 to 124), chapter 6's (140 to 142), chapter 8's (160 to 162) and chapter 7's (170 to 176). Arabic is
+    /// stored shaped and in visual order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87
+    /// to 99, 104 to 109, 116 to 119, 125 to 139, 143 to 159, 163 to 169) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -190,6 +190,20 @@ public sealed partial class Language
         new(161, "Get past the girl", "Pasa junto a la niña", "Passe devant la fillette", "ﺓﺎﺘﻔﻟﺍ ﺯﻭﺎﺠﺗ"),
         // objective, chapter 8: go to the nurses' station
         new(162, "Go to the nurses' station", "Ve al puesto de enfermeras", "Va au poste des infirmières", "ﺕﺎﺿﺮﻤﻤﻟﺍ ﺔﻓﺮﻏ ﻰﻟﺇ ﺐﻫﺫﺍ"),
+        // objective, chapter 7: go into the bar
+        new(170, "Go into the bar", "Entra en el bar", "Entre dans le bar", "ﺔﻧﺎﺤﻟﺍ ﻞﺧﺩﺍ"),
+        // objective, chapter 7: answer the telephone
+        new(171, "Answer the telephone", "Contesta el teléfono", "Réponds au téléphone", "ﻒﺗﺎﻬﻟﺍ ﻰﻠﻋ ﺐﺟﺃ"),
+        // objective, chapter 7: light the lamps as the slate shows
+        new(172, "Light the lamps as the slate shows, then pull the switch", "Enciende las lámparas como muestra la pizarra y baja el interruptor", "Allume les lampes comme le montre l'ardoise, puis tire l'interrupteur", "ﺡﺎﺘﻔﻤﻟﺍ ﺐﺤﺳﺍ ﻢﺛ ﺔﺣﻮﻠﻟﺍ ﺮﻬﻈﺗ ﺎﻤﻛ ﺢﻴﺑﺎﺼﻤﻟﺍ ﻞﻌﺷﺃ"),
+        // objective, chapter 7: search the back room
+        new(173, "Search the back room", "Registra el cuarto del fondo", "Fouille l'arrière-salle", "ﺔﻴﻔﻠﺨﻟﺍ ﺔﻓﺮﻐﻟﺍ ﺶﺘﻓ"),
+        // objective, chapter 7: set the gem in the slot
+        new(174, "Set the gem in the slot by the cellar door", "Pon la gema en la ranura junto a la puerta del sótano", "Place la gemme dans la fente près de la porte de la cave", "ﻮﺒﻘﻟﺍ ﺏﺎﺑ ﺏﺮﻗ ﺔﺤﺘﻔﻟﺍ ﻲﻓ ﺓﺮﻫﻮﺠﻟﺍ ﻊﺿ"),
+        // objective, chapter 7: crank the cage
+        new(175, "Fit the handle and turn the cage's crank", "Pon la manivela y gira la jaula", "Mets la poignée et tourne la manivelle de la cage", "ﺺﻔﻘﻟﺍ ﻉﺍﺭﺫ ﺭﺩﺃﻭ ﺾﺒﻘﻤﻟﺍ ﺐﻛﺭ"),
+        // objective, chapter 7: take the key and get out
+        new(176, "Take the key and get out!", "¡Coge la llave y sal!", "Prends la clé et sors !", "ﺝﺮﺧﺍﻭ ﺡﺎﺘﻔﻤﻟﺍ ﺬﺧ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

@@ -100,6 +100,17 @@ public static class SoundAssets
         Add(catalog, "sfx/girl-impact", HospitalSounds.Impact);
         Add(catalog, "sfx/pram-creak", HospitalSounds.PramCreak);
         Add(catalog, "sfx/pram-roll", HospitalSounds.PramRoll);
+
+        Add(catalog, "sfx/bar/fridge-hum", BarSounds.FridgeHum);
+        Add(catalog, "sfx/bar/neon-buzz", BarSounds.NeonBuzz);
+        Add(catalog, "sfx/bar/lamp-on", BarSounds.LampOn);
+        Add(catalog, "sfx/bar/lamp-off", BarSounds.LampOff);
+        Add(catalog, "sfx/bar/crank-turn", BarSounds.CrankTurn);
+        Add(catalog, "sfx/bar/crank-stuck", BarSounds.CrankStuck);
+        Add(catalog, "sfx/bar/box-rising", BarSounds.BoxRising);
+        Add(catalog, "sfx/bar/creature-roar", BarSounds.CreatureRoar);
+        Add(catalog, "music/jukebox", BarSounds.JukeboxTune);
+
         Add(catalog, "music/piano", MusicSounds.Piano);
         Add(catalog, "music/chase", MusicSounds.Chase);
 
