@@ -115,10 +115,13 @@ public sealed class BarRoute
         bot.Wait(1.5);
     }
 
-    /// <summary>Into the cellar and four turns of the crank: the box rises, the key drops, the creature comes out.</summary>
+    /// <summary>Into the cellar (or on from its checkpoint) and four turns of the crank: the box rises, the key drops, the creature comes out.</summary>
     public void CrankTheCage()
     {
-        bot.Follow(new Vector3(5f, 0f, 6f), new Vector3(7.5f, 0f, 6f));
+        if (bot.Position.X < 6.5f)
+        {
+            bot.Follow(new Vector3(5f, 0f, 6f), new Vector3(7.5f, 0f, 6f));
+        }
         Assert.StartsWith("sfx/step-concrete", Ground);
         Assert.True(run.Get<AudioSource>("Cellar/Draught").isPlaying, "the cellar is silent");
         bot.WalkTo(new Vector3(10.6f, 0f, 6.4f), within: 0.3f);
