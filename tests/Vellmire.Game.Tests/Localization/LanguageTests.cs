@@ -77,7 +77,12 @@ public class LanguageTests
         var rig = new MenuTextsRig(LanguageIndex.English);
         List<string>[] lists = [rig.Language.ARABE, rig.Language.ENGLISH, rig.Language.ESPANOL, rig.Language.FRANCES];
 
-        int[] unlisted = [19, 27, 38, 40, .. Enumerable.Range(64, 80 - 64), .. Enumerable.Range(87, 100 - 87), .. Enumerable.Range(104, 110 - 104), .. Enumerable.Range(116, 120 - 116), .. Enumerable.Range(125, 140 - 125), .. Enumerable.Range(143, 160 - 143)];
+        int[] unlisted =
+        [
+            19, 27, 38, 40, .. Enumerable.Range(64, 80 - 64), .. Enumerable.Range(87, 100 - 87), .. Enumerable.Range(104, 110 - 104),
+            .. Enumerable.Range(116, 120 - 116), .. Enumerable.Range(125, 140 - 125), .. Enumerable.Range(143, 160 - 143),
+            .. Enumerable.Range(163, 170 - 163),
+        ];
 
         foreach (List<string> list in lists)
         {

@@ -47,7 +47,7 @@ internal static class BarSounds
         const float beat = 0.5f;
         int[] melody = [64, 67, 71, 69, 67, 64, 62, 64, 65, 69, 72, 71, 69, 65, 64, 62];
         int[] bass = [40, 43, 45, 41];
-        var b = new SoundBuffer(8f);
+        var b = new SoundBuffer(8f + 0.6f);
         for (int i = 0; i < melody.Length; i++)
         {
             float detune = MathF.Pow(2f, (((i * 7) % 5) - 2) * 0.012f);
@@ -58,7 +58,7 @@ internal static class BarSounds
         {
             Synth.SawNote(b, bar * 1f, 0.9f, Synth.Note(bass[bar % bass.Length]) * 0.99f, 0.25f, 500f, 0.01f, 0.4f);
         }
-        var wow = new SoundBuffer(8f, loops: true);
+        var wow = new SoundBuffer(8f + 0.6f);
         for (int i = 0; i < wow.Length; i++)
         {
             float t = i / (float)SoundBuffer.Rate;
@@ -66,7 +66,7 @@ internal static class BarSounds
             int j = Math.Clamp((int)(at * SoundBuffer.Rate), 0, b.Length - 1);
             wow.Samples[i] = b.Samples[j] * (0.9f + 0.1f * MathF.Sin(2f * MathF.PI * 0.25f * t));
         }
-        return wow.ToClip(0.5f);
+        return wow.FoldInto(8f).ToClip(0.5f);
     }
 
     /// <summary>A lamp's switch and the tink of its filament catching.</summary>

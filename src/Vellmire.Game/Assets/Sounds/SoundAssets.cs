@@ -19,8 +19,8 @@ public static class SoundAssets
     [
         "sfx/heartbeat", "sfx/falling-wind", "sfx/phone-ring", "sfx/phone-dial-tone", "sfx/phone-busy-tone",
         "sfx/clock-tick", "sfx/clock-alarm", "sfx/storm", "sfx/water-drips", "sfx/fluorescent-hum",
-        "sfx/wind", "sfx/rain-on-glass", "sfx/tv-noise",
-        "music/piano", "music/chase", "music/hospital-piano", "sfx/crying",
+        "sfx/wind", "sfx/rain-on-glass", "sfx/tv-noise", "sfx/bar/fridge-hum", "sfx/bar/neon-buzz",
+        "music/piano", "music/chase", "music/hospital-piano", "sfx/crying", "music/jukebox",
     ];
 
     public static void Register(AssetCatalog catalog)
