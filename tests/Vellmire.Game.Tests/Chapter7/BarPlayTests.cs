@@ -59,7 +59,7 @@ public sealed class BarPlayTests
         Assert.InRange(at.X, 6.5f, 8f);
         Assert.InRange(at.Z, 5f, 7f);
         Assert.Equal(100f, route.Health);
-        Assert.Equal(165, route.Objective);
+        Assert.Equal(175, route.Objective);
         Assert.NotEqual(8, run.Prefs.GetInt("nivel"));
 
         route.CrankTheCage();

@@ -40,12 +40,12 @@ public sealed class BarRoute
     /// <summary>From the road through the front doorway; the telephone starts ringing.</summary>
     public void GoInside()
     {
-        Assert.Equal(160, Objective);
+        Assert.Equal(170, Objective);
         Assert.True(run.Get<AudioSource>("Porch/Sign").isPlaying, "the sign's buzz is silent");
         Assert.StartsWith("sfx/step-concrete", Ground);
         bot.WalkTo(new Vector3(0f, 0f, 2.2f), within: 0.3f);
         Assert.StartsWith("sfx/step-wood", Ground);
-        Assert.Equal(161, Objective);
+        Assert.Equal(171, Objective);
         Assert.True(run.Get<AudioSource>("Bar room/Fridge").isPlaying, "the fridge is silent");
         bot.Wait(3.5);
         Assert.True(run.Get<AudioSource>("Telephone").isPlaying, "the telephone does not ring");
@@ -59,7 +59,7 @@ public sealed class BarRoute
         bot.Wait(1);
         AudioSource line = run.Get<AudioSource>("Telephone");
         Assert.True(line.isPlaying && line.clip!.Name == "sfx/phone-message-2", "the telephone's other message is not playing");
-        Assert.Equal(162, Objective);
+        Assert.Equal(172, Objective);
     }
 
     /// <summary>Plays the jukebox and leaves it playing.</summary>
@@ -78,14 +78,14 @@ public sealed class BarRoute
         PullTheSwitch();
         bot.Wait(1.5);
         Assert.False(Lamp(1).estado || Lamp(2).estado, "a wrong pattern left lamps lit");
-        Assert.Equal(162, Objective);
+        Assert.Equal(172, Objective);
         bot.Wait(1);
 
         ClickLamp(1);
         ClickLamp(3);
         PullTheSwitch();
         bot.Wait(1.5);
-        Assert.Equal(163, Objective);
+        Assert.Equal(173, Objective);
         Assert.True(Lamp(1).estado && !Lamp(2).estado && Lamp(3).estado);
     }
 
@@ -98,7 +98,7 @@ public sealed class BarRoute
         bot.WalkTo(new Vector3(-8.4f, 0f, 2.4f), within: 0.3f);
         bot.ClickAt(run.Object("Back room/Gem").Transform.Position);
         Assert.False(run.Object("Back room/Gem").ActiveSelf, "the gem was not taken");
-        Assert.Equal(164, Objective);
+        Assert.Equal(174, Objective);
         bot.WalkTo(new Vector3(-8.6f, 0f, 1.4f), within: 0.3f);
         bot.ClickAt(run.Object("Back room/Crank handle").Transform.Position);
         Assert.False(run.Object("Back room/Crank handle").ActiveSelf, "the handle was not taken");
@@ -111,7 +111,7 @@ public sealed class BarRoute
         bot.Follow(new Vector3(-7.2f, 0f, 2f), new Vector3(-5f, 0f, 2f), new Vector3(-5f, 0f, 4.3f), new Vector3(4.9f, 0f, 4.5f));
         bot.ClickAt(run.Object("Gem slot").Transform.Position);
         Assert.True(run.Object("Gem slot/Gem").ActiveSelf, "the gem is not in its slot");
-        Assert.Equal(165, Objective);
+        Assert.Equal(175, Objective);
         bot.Wait(1.5);
     }
 
@@ -136,7 +136,7 @@ public sealed class BarRoute
         Assert.False(run.Object("Creature").ActiveSelf, "the creature came out before the box was up");
         run.RunUntil(() => run.Object("Creature").ActiveSelf, 6, "the creature to be released");
         Assert.True(run.Object("Cage key").ActiveSelf, "no key appeared");
-        Assert.Equal(166, Objective);
+        Assert.Equal(176, Objective);
     }
 
     /// <summary>Takes the key at once, unlocks and opens the back door and runs out into the yard, the way out.</summary>
