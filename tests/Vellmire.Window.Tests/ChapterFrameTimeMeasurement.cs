@@ -7,19 +7,28 @@ using Xunit.Abstractions;
 namespace Vellmire.Window.Tests;
 
 /// <summary>
-/// Frame time of chapter 2 in the window at each quality level, without vsync: the player in the yard with
-/// the flashlight on, facing the farmhouse under the lightning. Prints the figures; asserts nothing about speed.
+/// Frame time of each chapter in the window at each quality level, without vsync: the player where the
+/// chapter starts, with the flashlight on. Prints the figures; asserts nothing about speed.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StormFrameTimeMeasurement(ITestOutputHelper output)
+public sealed class ChapterFrameTimeMeasurement(ITestOutputHelper output)
 {
     private const int SettleFrames = 150;
     private const int MeasuredFrames = 360;
 
     [MeasureFact]
-    public void Frame_time_of_the_farmhouse_at_each_quality_level()
+    public void Frame_time_of_every_chapter_at_each_quality_level()
     {
-        var run = new ContentWorld(2);
+        for (int chapter = 1; chapter <= 8; chapter++)
+        {
+            Measure(chapter);
+        }
+        output.WriteLine($"{Environment.ProcessorCount} processors");
+    }
+
+    private void Measure(int chapter)
+    {
+        var run = new ContentWorld(chapter);
         QualitySettings quality = run.World.GetSystem<QualitySettings>();
         int[] levels = [2, 1, 0];
         var frames = levels.ToDictionary(l => l, _ => new List<double>());
@@ -60,9 +69,8 @@ public sealed class StormFrameTimeMeasurement(ITestOutputHelper output)
         {
             List<double> ms = [.. frames[level].Order()];
             output.WriteLine(
-                $"chapter 2, level {level} {QualitySettings.Presets[level].Name}: mean {ms.Average():F1} ms, "
+                $"chapter {chapter}, level {level} {QualitySettings.Presets[level].Name}: mean {ms.Average():F1} ms, "
                 + $"median {ms[ms.Count / 2]:F1} ms, 95th percentile {ms[(int)(ms.Count * 0.95)]:F1} ms over {ms.Count} frames");
         }
-        output.WriteLine($"{Environment.ProcessorCount} processors");
     }
 }
