@@ -9,21 +9,11 @@ namespace Vellmire.Game.Tests.Assets;
 
 public sealed class LabyrinthAssetsTests
 {
-    private static readonly World Shared = new(new WorldOptions { Assets = RepositoryContent.CreateAssets() });
+    public static TheoryData<string> MeshNames() => ChapterAssets.Names("mesh/labyrinth/");
 
-    public static TheoryData<string> MeshNames() =>
-        new(Shared.Assets.Catalog.Names.Where(n => n.StartsWith("mesh/labyrinth/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
+    public static TheoryData<string> SoundNames() => ChapterAssets.Names("sfx/labyrinth/");
 
-    public static TheoryData<string> SoundNames() =>
-        new(Shared.Assets.Catalog.Names.Where(n => n.StartsWith("sfx/labyrinth/", StringComparison.Ordinal)).Order(StringComparer.Ordinal));
-
-    private static T Get<T>(string name) where T : Engine.Assets.Asset
-    {
-        lock (Shared)
-        {
-            return Shared.Assets.Get<T>(name);
-        }
-    }
+    private static T Get<T>(string name) where T : Engine.Assets.Asset => ChapterAssets.Get<T>(name);
 
     [Theory]
     [MemberData(nameof(MeshNames))]
@@ -31,8 +21,7 @@ public sealed class LabyrinthAssetsTests
     {
         Mesh mesh = Get<Mesh>(name);
         Assert.NotEmpty(mesh.Indices);
-        Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.999f, 1.001f));
-        Assert.All(mesh.Positions, p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)));
+        ChapterAssets.AssertUnitNormalsAndFiniteCorners(mesh);
     }
 
     [Theory]
@@ -71,19 +60,7 @@ public sealed class LabyrinthAssetsTests
     public void Loops_join_without_a_click_and_one_offs_end_quietly(string name)
     {
         ReadOnlySpan<float> s = Get<AudioClip>(name).Samples;
-        if (LabyrinthAssets.LoopNames.Contains(name))
-        {
-            float largestStep = 0f;
-            for (int i = 1; i < s.Length; i++)
-            {
-                largestStep = Math.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));
-            }
-            Assert.True(MathF.Abs(s[0] - s[^1]) <= largestStep, $"{name} jumps at its seam");
-        }
-        else
-        {
-            Assert.True(MathF.Abs(s[^1]) < 1e-3f, $"{name} ends on {s[^1]}");
-        }
+        ChapterAssets.AssertJoinsOrEndsQuietly(name, s, LabyrinthAssets.LoopNames.Contains(name));
     }
 
     [Theory]
