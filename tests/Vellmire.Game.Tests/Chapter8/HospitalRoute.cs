@@ -27,10 +27,13 @@ public sealed class HospitalRoute
 
     /// <summary>
     /// Watches the camera drift back into the player's eyes: no walking, no crosshair, no touch controls and no
-    /// pausing until it has arrived at the twelfth second; then the view is where the flight ended.
+    /// pausing until it has arrived, and not before the game's clock reads twelve seconds (so a game that began
+    /// with this chapter waits for it; one that came from the earlier chapters hands over on arrival); then the
+    /// view is where the flight ended.
     /// </summary>
     public void WatchTheFlight()
     {
+        double began = run.World.Time.GameTime;
         run.Run(0.5);
         Assert.False(GM.movePlayer, "the player moves during the flight");
         Assert.False(run.Active("Game Manager/CanvasMENU/MAINGAME/Crosshair"), "the crosshair shows during the flight");
@@ -47,7 +50,7 @@ public sealed class HospitalRoute
             }
             return run.Find("Opening flight") is null;
         }, 14, "the flight to hand over");
-        Assert.InRange(run.World.Time.GameTime, 11.9, 13.5);
+        Assert.InRange(run.World.Time.GameTime, Math.Max(began, 11.9), began + 13.5);
         Assert.True(Vector3.Distance(last, bot.View.Transform.Position) < 0.05f, "the view jumped at the handover");
         Assert.True(GM.movePlayer);
         Assert.True(Control_Puasa.pausa);

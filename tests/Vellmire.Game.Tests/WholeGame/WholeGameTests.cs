@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Vellmire.Engine.Preferences;
+using Vellmire.Engine.Rendering;
+using Vellmire.Engine.UI;
+using Xunit.Abstractions;
+
+namespace Vellmire.Game.Tests.WholeGame;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class WholeGameTests : IDisposable
+{
+    private readonly ITestOutputHelper output;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vellmire-whole-game-" + Guid.NewGuid().ToString("N"));
+
+    public WholeGameTests(ITestOutputHelper output) => this.output = output;
+
+    private string PreferencesFile => Path.Combine(folder, "preferences.json");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_game_is_played_from_the_intro_through_every_chapter()
+    {
+        var clock = Stopwatch.StartNew();
+        var run = new ContentWorld(0);
+        ThroughTheIntro(run);
+        run.Run(0.5);
+        run.Click("CanvasMENU/MENU_PRINCIPAL/New game");
+
+        for (int chapter = 1; chapter <= ChapterPlays.Chapters; chapter++)
+        {
+            ChapterPlays.Play(run, chapter);
+            Assert.Equal(chapter + 1, run.Prefs.GetInt("nivel"));
+        }
+        run.RunUntil(() => run.ActiveScene == "9", 10, "chapter 9 to load");
+
+        Assert.Empty(run.Errors);
+        output.WriteLine($"played in {clock.Elapsed.TotalSeconds:0.0} s of test time, {run.World.Time.RealTimeSinceStartup / 60:0.0} minutes of game time");
+    }
+
+    [Fact]
+    public void After_quitting_between_two_chapters_the_next_start_offers_the_reached_chapter_in_the_list_and_plays_it()
+    {
+        var first = new ContentWorld(0, new FilePreferenceStore(PreferencesFile));
+        ThroughTheIntro(first);
+        first.Run(0.5);
+        first.Click("CanvasMENU/MENU_PRINCIPAL/New game");
+        ChapterPlays.Play(first, 1);
+        Assert.Empty(first.Errors);
+
+        var again = new ContentWorld(0, new FilePreferenceStore(PreferencesFile));
+        Assert.Equal(2, again.Prefs.GetInt("nivel"));
+        ThroughTheIntro(again);
+        again.Run(0.5);
+        Assert.True(again.Active("CanvasMENU/MENU_PRINCIPAL/Continue"), "the continue entry is missing after a chapter was finished");
+        again.Click("CanvasMENU/MENU_PRINCIPAL/Chapters");
+        again.Run(0.3);
+        Assert.Equal("Chapter 2", again.Get<Text>("CanvasMENU/CAPITULOS/Slot 02/Label").text);
+        Assert.Same(again.World.Assets.Get<Texture>("tex/chapter-2"), again.Get<Image>("CanvasMENU/CAPITULOS/Slot 02").sprite);
+        Assert.Equal("Locked", again.Get<Text>("CanvasMENU/CAPITULOS/Slot 03/Label").text);
+
+        again.Click("CanvasMENU/CAPITULOS/Slot 02");
+        ChapterPlays.Play(again, 2);
+
+        Assert.Equal(3, new FilePreferenceStore(PreferencesFile).GetInt("nivel"));
+        Assert.Equal([0, 13, 2, 3], again.Scenes.Started.Take(4));
+        Assert.Empty(again.Errors);
+    }
+
+    private static void ThroughTheIntro(ContentWorld run)
+    {
+        run.RunUntil(() => run.Active("CanvasMENU/AURICULARES"), 10, "the headphones note");
+        run.Click("CanvasMENU/AURICULARES/Accept");
+        run.RunUntil(() => run.ActiveScene == "menu", 5, "the main menu");
+    }
+}
