@@ -20,6 +20,8 @@ public sealed class LaunchSceneSource : ISceneSource
 
     public int IndexOf(string sceneName) => inner.IndexOf(sceneName);
 
+    public IReadOnlyCollection<string> Prepare(int buildIndex) => inner.Prepare(buildIndex);
+
     public IEnumerable<float> Build(Scene scene)
     {
         foreach (float progress in inner.Build(scene))

@@ -18,6 +18,8 @@ public sealed class RecordingScenes : ISceneSource
 
     public int IndexOf(string sceneName) => inner.IndexOf(sceneName);
 
+    public IReadOnlyCollection<string> Prepare(int buildIndex) => inner.Prepare(buildIndex);
+
     public IEnumerable<float> Build(Scene scene)
     {
         started.Add(scene.BuildIndex);

@@ -37,6 +37,9 @@ public sealed class BuildListSceneSource : ISceneSource
         return -1;
     }
 
+    public IReadOnlyCollection<string> Prepare(int buildIndex) =>
+        files.TryGetValue(buildIndex, out string? file) ? Content.PrepareScene($"{SceneContent.ScenesFolder}/{file}") : [];
+
     public IEnumerable<float> Build(Scene scene)
     {
         if (!files.TryGetValue(scene.BuildIndex, out string? file))

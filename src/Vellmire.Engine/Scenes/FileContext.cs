@@ -27,6 +27,9 @@ internal sealed class FileContext
 
     public List<PrefabField> PrefabFields { get; } = new();
 
+    /// <summary>The assets field values in this file name.</summary>
+    public HashSet<string> AssetNames { get; } = new(StringComparer.Ordinal);
+
     public void Report(string path, string message) => Problems.Add(File, path, message);
 
     public ObjectReference Refer(string path, JsonPlace where, Type? needs)

@@ -10,6 +10,12 @@ public interface ISceneSource
     int IndexOf(string sceneName);
 
     /// <summary>
+    /// Reads scene number <paramref name="buildIndex"/> ahead of its build and names the assets its build
+    /// will make, so they can be made while the game waits; by default nothing.
+    /// </summary>
+    IReadOnlyCollection<string> Prepare(int buildIndex) => [];
+
+    /// <summary>
     /// Builds the named scene's objects into <paramref name="scene"/>, which is not live yet, yielding the
     /// fraction done (0 to 1) between steps. Throws <see cref="SceneLoadException"/> when the scene is broken.
     /// </summary>

@@ -3,9 +3,10 @@ namespace Vellmire.Engine.Scenes;
 /// <summary>A checked scene or prefab, ready to build any number of times.</summary>
 internal sealed class ObjectTreePlan
 {
-    public ObjectTreePlan(string file, ObjectPlan[] nodes, ObjectPlan[] roots, PrefabField[] prefabFields, SceneReference[] sceneReferences)
+    public ObjectTreePlan(string file, ObjectPlan[] nodes, ObjectPlan[] roots, PrefabField[] prefabFields, SceneReference[] sceneReferences, string[] assetNames)
     {
         File = file;
+        AssetNames = assetNames;
         PrefabFields = prefabFields;
         SceneReferences = sceneReferences;
         Nodes = nodes;
@@ -30,6 +31,9 @@ internal sealed class ObjectTreePlan
 
     /// <summary>Scene-rooted paths written in this prefab and the prefabs it nests, for the scenes that place it.</summary>
     public SceneReference[] SceneReferences { get; }
+
+    /// <summary>The assets named by field values in this tree and the prefabs it nests, each once.</summary>
+    public string[] AssetNames { get; }
 
     /// <summary>Parents before children, siblings in file order.</summary>
     public ObjectPlan[] BuildOrder { get; }

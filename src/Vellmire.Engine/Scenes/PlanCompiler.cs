@@ -19,6 +19,7 @@ internal sealed partial class PlanCompiler
     private readonly List<ObjectPlan> nodes = new();
     private readonly List<PrefabField> nestedPrefabFields = new();
     private readonly List<SceneReference> sceneReferences = new();
+    private readonly HashSet<string> nestedAssetNames = new(StringComparer.Ordinal);
 
     private PlanCompiler(FileContext file, IReadOnlyList<string> prefabChain)
     {
@@ -61,8 +62,11 @@ internal sealed partial class PlanCompiler
         return file.Problems.Count == before && top is not null ? compiler.Finish([top]) : null;
     }
 
-    private ObjectTreePlan Finish(ObjectPlan[] roots) =>
-        new(file.File, [.. nodes], roots, [.. file.PrefabFields, .. nestedPrefabFields], [.. sceneReferences]);
+    private ObjectTreePlan Finish(ObjectPlan[] roots)
+    {
+        nestedAssetNames.UnionWith(file.AssetNames);
+        return new(file.File, [.. nodes], roots, [.. file.PrefabFields, .. nestedPrefabFields], [.. sceneReferences], [.. nestedAssetNames]);
+    }
 
     private ObjectPlan? ReadObject(JsonAt at, ObjectPlan? parent)
     {

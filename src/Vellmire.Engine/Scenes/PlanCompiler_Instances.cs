@@ -38,6 +38,7 @@ internal sealed partial class PlanCompiler
         int shift = nodes.Count;
         nestedPrefabFields.AddRange(prefab.PrefabFields);
         sceneReferences.AddRange(prefab.SceneReferences);
+        nestedAssetNames.UnionWith(prefab.AssetNames);
         foreach (ObjectPlan original in prefab.Nodes)
         {
             nodes.Add(original.CopyAt(shift + original.Index, shift));

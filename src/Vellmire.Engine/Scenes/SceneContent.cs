@@ -11,6 +11,8 @@ public sealed class SceneContent
 {
     public const string ScenesFolder = "scenes";
 
+    private (string File, ObjectTreePlan Plan)? prepared;
+
     public SceneContent(IContentFiles files, ComponentTypes types, AssetCatalog assets)
     {
         Files = files;
@@ -67,15 +69,18 @@ public sealed class SceneContent
 
     internal IEnumerable<float> BuildScene(string file, Scene scene, string missingMessage)
     {
-        var problems = new ContentProblems();
-        ObjectTreePlan? plan;
-        using (JsonDocument? document = SceneJson.Read(Files, file, problems, missingMessage))
+        ObjectTreePlan? plan = TakePrepared(file);
+        if (plan is null)
         {
-            problems.ThrowIfAny();
-            yield return 0.1f;
+            var problems = new ContentProblems();
+            using (JsonDocument? document = SceneJson.Read(Files, file, problems, missingMessage))
+            {
+                problems.ThrowIfAny();
+                yield return 0.1f;
 
-            plan = Compile(document!.RootElement, file, problems);
-            problems.ThrowIfAny();
+                plan = Compile(document!.RootElement, file, problems);
+                problems.ThrowIfAny();
+            }
         }
         yield return 0.3f;
 
@@ -83,6 +88,60 @@ public sealed class SceneContent
         {
             yield return 0.3f + 0.7f * done;
         }
+    }
+
+    /// <summary>
+    /// Reads and checks a scene file ahead of its build, which then uses this reading, and names the assets
+    /// its fields and the prefabs they hold make. Nothing when the file has problems: its build reports them.
+    /// </summary>
+    internal IReadOnlyCollection<string> PrepareScene(string file)
+    {
+        var problems = new ContentProblems();
+        ObjectTreePlan? plan = null;
+        using (JsonDocument? document = SceneJson.Read(Files, file, problems, string.Empty))
+        {
+            if (document is not null && problems.Count == 0)
+            {
+                plan = Compile(document.RootElement, file, problems);
+            }
+        }
+        if (plan is null || problems.Count > 0)
+        {
+            return [];
+        }
+        prepared = (file, plan);
+        return AssetsOf(plan, problems);
+    }
+
+    private ObjectTreePlan? TakePrepared(string file)
+    {
+        if (prepared is not { } known || known.File != file)
+        {
+            return null;
+        }
+        prepared = null;
+        return known.Plan;
+    }
+
+    /// <summary>The plan's assets with those of every prefab its fields hold, and theirs in turn.</summary>
+    private HashSet<string> AssetsOf(ObjectTreePlan plan, ContentProblems problems)
+    {
+        var names = new HashSet<string>(plan.AssetNames, StringComparer.Ordinal);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var waiting = new Stack<ObjectTreePlan>();
+        waiting.Push(plan);
+        while (waiting.Count > 0)
+        {
+            foreach (PrefabField field in waiting.Pop().PrefabFields)
+            {
+                if (seen.Add(field.Name) && Prefabs.Load(field.Name, problems)?.Plan is { } found)
+                {
+                    names.UnionWith(found.AssetNames);
+                    waiting.Push(found);
+                }
+            }
+        }
+        return names;
     }
 
     private ObjectTreePlan? Compile(JsonElement json, string file, ContentProblems problems)

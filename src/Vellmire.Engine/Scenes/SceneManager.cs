@@ -25,6 +25,18 @@ public sealed class SceneManager
     /// <summary>The name of scene number <paramref name="buildIndex"/>, or null when it is not in the build list.</summary>
     public string? NameOf(int buildIndex) => source?.NameOf(buildIndex);
 
+    /// <summary>
+    /// Starts making the assets scene number <paramref name="buildIndex"/> will need, off the frame where
+    /// they allow it, so a load that waits first (behind a loading screen) has little left to make.
+    /// </summary>
+    public void Prepare(int buildIndex)
+    {
+        if (source is not null)
+        {
+            world.Assets.Prepare(source.Prepare(buildIndex));
+        }
+    }
+
     /// <summary>Starts building scene number <paramref name="buildIndex"/>; null when it is not in the build list.</summary>
     public SceneLoadOperation? LoadSceneAsync(int buildIndex)
     {
@@ -76,6 +88,7 @@ public sealed class SceneManager
 
     internal void AdvanceLoading()
     {
+        world.Assets.PrepareStep();
         for (int i = building.Count - 1; i >= 0; i--)
         {
             SceneLoadOperation operation = building[i];

@@ -43,6 +43,7 @@ internal sealed partial class ValueResolver
             file.Report(at.Path, $"asset '{name}' is a {made.Name}, not a {type.Name}");
             return null;
         }
+        file.AssetNames.Add(name);
         return scope => scope.World.Assets.Get(name, type);
     }
 

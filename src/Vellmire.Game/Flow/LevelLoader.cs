@@ -40,6 +40,7 @@ public sealed class LevelLoader : Component
 
     private IEnumerator loadAsynchronously(int sceneIndex)
     {
+        World.SceneManager.Prepare(sceneIndex);
         yield return Wait.Seconds(1f);
         SceneLoadOperation? operation = World.SceneManager.LoadSceneAsync(sceneIndex);
         while (operation is { IsDone: false, Error: null })

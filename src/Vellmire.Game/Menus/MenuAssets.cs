@@ -12,11 +12,11 @@ public static class MenuAssets
 {
     public static void Register(AssetCatalog catalog)
     {
-        catalog.Register("tex/menu/shade", _ => MenuPictures.MenuShade());
-        catalog.Register("tex/menu/blood-rim", _ => MenuPictures.BloodRim());
-        catalog.Register("tex/menu/headphones", _ => MenuPictures.Headphones());
-        catalog.Register("tex/menu/store", _ => MenuPictures.StoreBag());
-        catalog.Register("tex/menu/rule", _ => MenuPictures.Rule());
+        catalog.Register("tex/menu/shade", MenuPictures.MenuShade);
+        catalog.Register("tex/menu/blood-rim", MenuPictures.BloodRim);
+        catalog.Register("tex/menu/headphones", MenuPictures.Headphones);
+        catalog.Register("tex/menu/store", MenuPictures.StoreBag);
+        catalog.Register("tex/menu/rule", MenuPictures.Rule);
         catalog.Register("tex/menu/knob", _ => UiShapes.Disc);
         catalog.Register("video/title", _ => TitleVideo.Make());
         catalog.Register("video/ending", _ => EndingVideo.Make());

@@ -43,7 +43,7 @@ public static class PlayerAssets
         Glowing(catalog, "mat/test-room/bulb", new Vector4(1f, 0.9f, 0.7f, 1f), new Vector4(1.2f, 1f, 0.7f, 1f));
     }
 
-    private static void Sound(AssetCatalog catalog, string name, Func<AudioClip> make) => catalog.Register(name, _ => make());
+    private static void Sound(AssetCatalog catalog, string name, Func<AudioClip> make) => catalog.Register(name, make);
 
     private static void Plain(AssetCatalog catalog, string name, Vector4 colour) =>
         catalog.Register(name, _ => Surfaces.Painted(colour));

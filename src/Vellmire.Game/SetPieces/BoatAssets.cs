@@ -59,13 +59,13 @@ public static class BoatAssets
     {
         foreach ((string name, Func<Mesh> make) in Meshes)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
         foreach ((string name, Func<AudioClip> make) in Sounds)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
-        catalog.Register("tex/boat/signs", _ => BoatPictures.Signs());
+        catalog.Register("tex/boat/signs", BoatPictures.Signs);
         for (int sign = 1; sign <= SignCount; sign++)
         {
             catalog.Register($"mat/boat/sign-{sign}", BoatMaterials.Sign);

@@ -56,14 +56,14 @@ public static class LabyrinthAssets
     {
         foreach ((string name, Func<Mesh> make) in Meshes)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
         foreach ((string name, Func<AudioClip> make) in Sounds)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
-        catalog.Register("tex/labyrinth/note-map", _ => LabyrinthPictures.MapPage());
-        catalog.Register("tex/labyrinth/note-box", _ => LabyrinthPictures.BoxPage());
+        catalog.Register("tex/labyrinth/note-map", LabyrinthPictures.MapPage);
+        catalog.Register("tex/labyrinth/note-box", LabyrinthPictures.BoxPage);
         catalog.Register("mat/labyrinth/hedge", LabyrinthMaterials.Hedge);
         catalog.Register("mat/labyrinth/gravel", LabyrinthMaterials.Gravel);
         catalog.Register("mat/labyrinth/dirt", LabyrinthMaterials.Dirt);

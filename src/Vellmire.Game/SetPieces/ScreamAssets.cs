@@ -59,11 +59,11 @@ public static class ScreamAssets
     {
         foreach ((string name, Func<Mesh> make) in Meshes)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
         foreach ((string name, Func<AudioClip> make) in Sounds)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
         ScreamMaterials.Register(catalog);
     }

@@ -20,9 +20,9 @@ public static class StormAssets
     {
         foreach ((string name, Func<Mesh> make) in Meshes)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
-        catalog.Register("tex/storm/rain-sheet", _ => StormPictures.RainSheet());
+        catalog.Register("tex/storm/rain-sheet", StormPictures.RainSheet);
         catalog.Register("mat/storm/wallpaper", world => Surfaces.Textured(world, "tex/wallpaper", new Vector4(0.42f, 0.4f, 0.34f, 1f), new Vector2(2f, 1f)));
         catalog.Register("mat/storm/boards", world => Surfaces.Textured(world, "tex/wood", new Vector4(0.36f, 0.34f, 0.3f, 1f), 0.5f));
         catalog.Register("mat/storm/floorboards", world => Surfaces.Textured(world, "tex/wood", new Vector4(0.4f, 0.3f, 0.22f, 1f), 0.5f));

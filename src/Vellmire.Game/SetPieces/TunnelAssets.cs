@@ -35,12 +35,12 @@ public static class TunnelAssets
     {
         foreach ((string name, Func<Mesh> make) in Meshes)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
-        catalog.Register("tex/tunnel/eye", _ => TunnelPictures.Eye());
-        catalog.Register("tex/tunnel/mouse-right", _ => TunnelPictures.MouseRightButton());
-        catalog.Register("tex/tunnel/flashlight", _ => TunnelPictures.Flashlight());
-        catalog.Register("tex/tunnel/key-f", _ => TunnelPictures.KeyF());
+        catalog.Register("tex/tunnel/eye", TunnelPictures.Eye);
+        catalog.Register("tex/tunnel/mouse-right", TunnelPictures.MouseRightButton);
+        catalog.Register("tex/tunnel/flashlight", TunnelPictures.Flashlight);
+        catalog.Register("tex/tunnel/key-f", TunnelPictures.KeyF);
         catalog.Register("mat/tunnel/concrete", TunnelMaterials.Concrete);
         catalog.Register("mat/tunnel/service-concrete", TunnelMaterials.ServiceConcrete);
         catalog.Register("mat/tunnel/asphalt", TunnelMaterials.Asphalt);

@@ -38,6 +38,18 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void The_scene_to_load_is_prepared_at_once_so_its_assets_are_made_during_the_wait()
+    {
+        var flow = new FlowScene();
+        flow.RunUntil(0.1);
+
+        flow.Gm.CargarJuego(5);
+
+        Assert.Equal([5], flow.Scenes.Prepared);
+        Assert.Empty(flow.Scenes.Requested);
+    }
+
+    [Fact]
     public void The_bar_shows_progress_over_nine_tenths_and_is_full_only_in_the_frame_the_scene_switches()
     {
         var flow = new FlowScene();

@@ -12,6 +12,7 @@ public sealed class MemoryScenes : ISceneSource
     private readonly SortedDictionary<int, string> names = new();
     private readonly Dictionary<string, Action<Scene>> contents = new();
     private readonly List<int> requested = new();
+    private readonly List<int> prepared = new();
 
     public MemoryScenes(params (int Number, string Name)[] buildList)
     {
@@ -28,6 +29,9 @@ public sealed class MemoryScenes : ISceneSource
     public int Steps { get; set; } = 4;
 
     public IReadOnlyList<int> Requested => requested;
+
+    /// <summary>Scenes whose assets were asked to be made ahead, in order.</summary>
+    public IReadOnlyList<int> Prepared => prepared;
 
     public void ClearRequests() => requested.Clear();
 
@@ -46,6 +50,12 @@ public sealed class MemoryScenes : ISceneSource
             }
         }
         return -1;
+    }
+
+    public IReadOnlyCollection<string> Prepare(int buildIndex)
+    {
+        prepared.Add(buildIndex);
+        return [];
     }
 
     public IEnumerable<float> Build(Scene scene)

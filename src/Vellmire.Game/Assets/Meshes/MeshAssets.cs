@@ -94,7 +94,7 @@ public static class MeshAssets
     {
         foreach ((string name, Func<Mesh> make) in Meshes)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
     }
 }

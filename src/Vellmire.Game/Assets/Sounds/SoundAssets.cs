@@ -118,5 +118,5 @@ public static class SoundAssets
     }
 
     private static void Add(AssetCatalog catalog, string name, Func<AudioClip> make) =>
-        catalog.Register(name, _ => make());
+        catalog.Register(name, make);
 }

@@ -54,7 +54,7 @@ public static class TextureAssets
     {
         foreach ((string name, Func<Texture> make) in Textures)
         {
-            catalog.Register(name, _ => make());
+            catalog.Register(name, make);
         }
     }
 }
