@@ -18,6 +18,7 @@ public static class GameStatics
         GM.ResetStatics();
         Control_Puasa.ResetStatics();
         AjustesMENU.ResetStatics();
+        DevicePreferences.ResetStatics();
         GameEvent.ResetStatics();
         ORV_RaycastManager.ResetStatics();
         ORV_Footsteps.ResetStatics();

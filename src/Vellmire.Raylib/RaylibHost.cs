@@ -27,6 +27,7 @@ public sealed class RaylibHost
     private readonly RaylibHostOptions options;
     private RaylibPresenter? presenter;
     private RaylibCaptureFolder? captures;
+    private bool frameRateSet;
 
     public RaylibHost(RaylibHostOptions? options = null)
     {
@@ -37,6 +38,9 @@ public sealed class RaylibHost
 
     /// <summary>The size the 3D view was drawn at in the last frame (it follows the quality level).</summary>
     public (int Width, int Height) SceneResolution => presenter?.SceneSize ?? (0, 0);
+
+    /// <summary>The frame rate the loop waits for now: the game's cap when it sets one, else the options' rate (0 for none).</summary>
+    public int TargetFps { get; private set; }
 
     /// <summary>How many cameras drew into the 3D view in the last frame.</summary>
     public int SceneCamerasDrawn => presenter?.CamerasDrawn ?? 0;
@@ -79,7 +83,8 @@ public sealed class RaylibHost
         try
         {
             SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(Math.Max(0, options.TargetFps));
+            frameRateSet = false;
+            ApplyFrameRate(world);
             try
             {
                 fonts = new FontLibrary(fontPath);
@@ -126,6 +131,7 @@ public sealed class RaylibHost
             float seconds = Math.Clamp(GetFrameTime(), 0f, MaxFrameSeconds);
             HandleHostKeys(world, frame);
             SyncScreen(world);
+            ApplyFrameRate(world);
             if (options.ScreenshotPath is { } path && !exitShotAsked && ScreenshotDue(world))
             {
                 frame.RequestScreenshot(path);
@@ -143,6 +149,17 @@ public sealed class RaylibHost
             }
         }
         return ExitOk;
+    }
+
+    private void ApplyFrameRate(World world)
+    {
+        int wanted = world.Screen.TargetFrameRate > 0 ? world.Screen.TargetFrameRate : Math.Max(0, options.TargetFps);
+        if (wanted != TargetFps || !frameRateSet)
+        {
+            SetTargetFPS(wanted);
+            TargetFps = wanted;
+            frameRateSet = true;
+        }
     }
 
     private bool ScreenshotDue(World world) =>

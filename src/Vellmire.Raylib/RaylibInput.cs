@@ -8,9 +8,10 @@ using static Raylib_cs.Raylib;
 namespace Vellmire.Raylib;
 
 /// <summary>
-/// Keyboard, mouse and touch controls into the world's input each frame: keys by the game's codes, the
-/// axes from WASD and the arrows (and the touch stick), the mouse delta as "Mouse X"/"Mouse Y" while the
-/// cursor is locked (and the touch look area), and the cursor state the game asked for.
+/// Keyboard, mouse, gamepad and touch controls into the world's input each frame: keys by the game's
+/// codes, the axes from WASD and the arrows (and the touch stick and the left stick), the mouse delta as
+/// "Mouse X"/"Mouse Y" while the cursor is locked (and the touch look area and the right stick), whether
+/// the window has the focus, and the cursor state the game asked for.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
@@ -19,6 +20,8 @@ internal sealed class RaylibInput : IInputSource
 
     private readonly World world;
     private readonly TouchControlsInput touch = new();
+    private readonly RaylibGamepad gamepad = new();
+    private readonly GamepadInput pad = new();
     private bool cursorDisabled;
     private bool skipDelta = true;
 
@@ -26,7 +29,12 @@ internal sealed class RaylibInput : IInputSource
 
     public void Poll(Input input, Time time)
     {
+        input.HasFocus = IsWindowFocused();
         ApplyCursor(input);
+        GamepadState padState = gamepad.Read();
+        input.GamepadConnected = padState.Connected;
+        pad.Update(padState, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime);
+        gamepad.Rumble(input.TakeRumble());
         Vector2 pointer = GetMousePosition();
         bool pointerDown = IsMouseButtonDown(MouseButton.Left);
         input.MousePosition = pointer;
@@ -34,17 +42,17 @@ internal sealed class RaylibInput : IInputSource
 
         foreach ((int code, KeyboardKey key) in KeyMap.Keys)
         {
-            input.SetKey(code, IsKeyDown(key) || fromTouch.HeldKey == code);
+            input.SetKey(code, IsKeyDown(key) || fromTouch.HeldKey == code || pad.Holds(code));
         }
         bool click = pointerDown && !fromTouch.Consumed;
-        input.SetKey(KeyCode.Mouse0, click || fromTouch.HeldKey == KeyCode.Mouse0);
-        input.SetKey(KeyCode.Mouse1, IsMouseButtonDown(MouseButton.Right) || fromTouch.HeldKey == KeyCode.Mouse1);
+        input.SetKey(KeyCode.Mouse0, click || fromTouch.HeldKey == KeyCode.Mouse0 || pad.Holds(KeyCode.Mouse0));
+        input.SetKey(KeyCode.Mouse1, IsMouseButtonDown(MouseButton.Right) || fromTouch.HeldKey == KeyCode.Mouse1 || pad.Holds(KeyCode.Mouse1));
         input.SetKey(KeyCode.Mouse2, IsMouseButtonDown(MouseButton.Middle));
 
-        input.SetAxis("Horizontal", Math.Clamp(KeyAxis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left) + fromTouch.Move.X, -1f, 1f));
-        input.SetAxis("Vertical", Math.Clamp(KeyAxis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down) + fromTouch.Move.Y, -1f, 1f));
+        input.SetAxis("Horizontal", Math.Clamp(KeyAxis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left) + fromTouch.Move.X + pad.Move.X, -1f, 1f));
+        input.SetAxis("Vertical", Math.Clamp(KeyAxis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down) + fromTouch.Move.Y + pad.Move.Y, -1f, 1f));
 
-        Vector2 look = fromTouch.Look;
+        Vector2 look = fromTouch.Look + pad.Look;
         if (cursorDisabled && !skipDelta)
         {
             Vector2 delta = GetMouseDelta();

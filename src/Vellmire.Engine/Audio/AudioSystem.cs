@@ -22,6 +22,9 @@ public sealed class AudioSystem : WorldSystem
     /// <summary>The mixer whose "Master" level and snapshots shape the whole mix; none leaves it at full level.</summary>
     public AudioMixer? Mixer { get; set; }
 
+    /// <summary>The whole mix is silent while the window has lost the focus.</summary>
+    public float FocusGain => World.Input.HasFocus ? 1f : 0f;
+
     /// <summary>Clips sounding now, free-standing ones included.</summary>
     public int PlayingVoiceCount
     {
@@ -54,7 +57,7 @@ public sealed class AudioSystem : WorldSystem
         AudioListenerPose listener = Listener();
         (float send, AudioReverbPreset preset) = ReverbAt(listener);
         var settings = new MixSettings(
-            Mixer?.Gain ?? 1f,
+            (Mixer?.Gain ?? 1f) * FocusGain,
             Mixer?.LowPassHz ?? AudioMixerSnapshot.OpenFilterHz,
             send,
             preset);

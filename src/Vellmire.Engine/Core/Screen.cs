@@ -20,6 +20,9 @@ public sealed class Screen
 
     public int SleepTimeout { get; set; } = NeverSleep;
 
+    /// <summary>Frames per second the host should not exceed; 0 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; }
+
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

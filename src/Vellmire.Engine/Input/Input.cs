@@ -6,7 +6,7 @@ namespace Vellmire.Engine;
 /// Keys by the game's key codes, named axes and the cursor. An input source (keyboard and mouse,
 /// touch controls, a script) writes it at the start of each frame; components read it.
 /// </summary>
-public sealed class Input
+public sealed partial class Input
 {
     private readonly HashSet<int> held = new();
     private readonly HashSet<int> pressed = new();

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<int> tapped = new();
     private readonly HashSet<int> pressedLastPoll = new();
     private readonly List<int> releasing = new();
+    private bool? focus;
 
     public void Hold(int code) => held.Add(code);
 
@@ -24,6 +25,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Stops setting the axis; it keeps its last value until another source sets it.</summary>
     public void ClearAxis(string name) => axes.Remove(name);
 
+    /// <summary>Gives the window the focus or takes it away until told otherwise; unset, the focus is left as it is.</summary>
+    public void SetFocus(bool focused) => focus = focused;
+
     public void Clear()
     {
         held.Clear();
@@ -33,6 +37,10 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(Input input, Time time)
     {
+        if (focus is { } focused)
+        {
+            input.HasFocus = focused;
+        }
         foreach (int code in pressedLastPoll)
         {
             if (!held.Contains(code) && !tapped.Contains(code))

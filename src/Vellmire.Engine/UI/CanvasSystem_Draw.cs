@@ -9,6 +9,9 @@ public sealed partial class CanvasSystem
     private static readonly Vector4 FillColor = new(0.85f, 0.85f, 0.85f, 1f);
     private static readonly Vector4 BoxColor = new(0.18f, 0.18f, 0.18f, 0.9f);
 
+    /// <summary>The frame drawn around the control the keys or a gamepad have selected.</summary>
+    public Vector4 FocusColor { get; set; } = new(0.95f, 0.9f, 0.8f, 0.95f);
+
     /// <summary>
     /// Fills <paramref name="into"/> with this frame's interface in drawing order: camera canvases, overlay
     /// canvases, then the touch controls.
@@ -21,6 +24,10 @@ public sealed partial class CanvasSystem
         foreach (UiNode node in nodes)
         {
             AppendNode(node, into);
+            if (node.Selectable == Selected && Selected is not null && node.Object == Selected.SceneObject && NavigableNode(node))
+            {
+                AppendFocus(node, into);
+            }
         }
         AppendTouchControls(into);
     }
@@ -63,6 +70,18 @@ public sealed partial class CanvasSystem
                     break;
             }
         }
+    }
+
+    /// <summary>A thin frame just outside the control, drawn over it.</summary>
+    private void AppendFocus(UiNode node, List<UiDrawCommand> into)
+    {
+        float width = MathF.Max(2f, 3f * node.ScaleFactor);
+        RectangleF r = RectangleF.Inflate(node.Rect, width, width);
+        Vector4 color = FocusColor with { W = FocusColor.W * node.Alpha };
+        AddQuad(into, new RectangleF(r.X, r.Y, r.Width, width), color);
+        AddQuad(into, new RectangleF(r.X, r.Bottom - width, r.Width, width), color);
+        AddQuad(into, new RectangleF(r.X, r.Y + width, width, r.Height - 2f * width), color);
+        AddQuad(into, new RectangleF(r.Right - width, r.Y + width, width, r.Height - 2f * width), color);
     }
 
     private static Vector4 Shade(Vector4 color, UiNode node)

@@ -13,6 +13,22 @@ public sealed partial class CanvasSystem
     /// <summary>The control keyboard navigation is on; set it to start navigation at a given control.</summary>
     public Selectable? Selected { get; set; }
 
+    /// <summary>Whether some shown control can take the selection, as of the latest pass.</summary>
+    public bool HasNavigable
+    {
+        get
+        {
+            foreach (UiNode node in nodes)
+            {
+                if (NavigableNode(node))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     /// <summary>
     /// The interactable control that takes a pointer at this screen point, or null. Elements that take
     /// hits (graphics marked as raycast targets, and controls) hide what lies under them.
@@ -110,7 +126,10 @@ public sealed partial class CanvasSystem
         slider.NormalizedValue = slider.RightToLeft ? 1f - across : across;
     }
 
-    /// <summary>Arrows and Tab move the selection, Return and Space submit it, left and right step a selected slider.</summary>
+    /// <summary>
+    /// Arrows and Tab move the selection, Return and Space submit it, left and right step a selected slider.
+    /// With a gamepad plugged in some control is always selected, so its focus shows before the first step.
+    /// </summary>
     private void HandleKeyboard(Input input)
     {
         if (input.CursorLocked)
@@ -120,6 +139,10 @@ public sealed partial class CanvasSystem
         if (Selected is not null && !IsNavigable(Selected))
         {
             Selected = null;
+        }
+        if (Selected is null && input.GamepadConnected)
+        {
+            Selected = NextInOrder(1);
         }
         if (input.GetKeyDown(KeyCode.Tab))
         {
@@ -177,9 +200,13 @@ public sealed partial class CanvasSystem
         return false;
     }
 
-    private static bool NavigableNode(UiNode node) =>
+    /// <summary>A shown, usable control whose middle is on the screen (a menu slid out of view is left alone).</summary>
+    private bool NavigableNode(UiNode node) =>
         node.Selectable is { } s && s.SceneObject == node.Object && node.Alpha > 0f
-        && s.interactable && s.IsInteractable && s.IsActiveAndEnabled;
+        && s.interactable && s.IsInteractable && s.IsActiveAndEnabled && OnScreen(Center(node.Rect));
+
+    private bool OnScreen(Vector2 point) =>
+        point.X >= 0f && point.Y >= 0f && point.X <= World.Screen.Width && point.Y <= World.Screen.Height;
 
     /// <summary>The next navigable control in drawing order after the selected one, wrapping around.</summary>
     private Selectable? NextInOrder(int step)

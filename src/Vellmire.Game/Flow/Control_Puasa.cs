@@ -18,6 +18,7 @@ public sealed class Control_Puasa : Component
     public AudioMENU? Audio;
 
     private Transform? player;
+    private bool focoAntes = true;
 
     /// <summary>Puts the statics back to their program-start values (tests start each case from here).</summary>
     public static void ResetStatics() => pausa = false;
@@ -32,20 +33,17 @@ public sealed class Control_Puasa : Component
     /// <summary>Escape opens the pause screen, goes back from settings to it, or closes it; the first case that holds acts.</summary>
     protected override void Update()
     {
+        PausarSinFoco();
         if (!pausa || !Input.GetKeyDown(KeyCode.Escape) || GM.gm == null)
         {
             return;
         }
         bool enJuego = GM.gm.ModoGame == GM.Modo.Game;
-        bool hayJugador = player != null && player.SceneObject.IsAlive;
-        bool bloqueado = ScreenState.IsOpen(CARGANDO) || ScreenState.IsOpen(ActivarGameOver);
-        if (!ScreenState.IsOpen(PAUSA) && !ScreenState.IsOpen(AJUSTES) && !bloqueado && hayJugador && enJuego)
+        bool hayJugador = HayJugador;
+        bool bloqueado = Bloqueado;
+        if (PuedeAbrir())
         {
-            PAUSA?.SetActive(true);
-            MainGame?.SetActive(false);
-            CameraPuase?.SetActive(true);
-            MostrarCursor();
-            GM.gm.PausaAudio();
+            AbrirPausa();
         }
         else if (ScreenState.IsOpen(AJUSTES) && !bloqueado && hayJugador && enJuego)
         {
@@ -64,6 +62,35 @@ public sealed class Control_Puasa : Component
             Audio?.Aceptar();
             MostrarCursor();
             GM.gm.EntradaAudio();
+        }
+    }
+
+    private bool HayJugador => player != null && player.SceneObject.IsAlive;
+
+    private bool Bloqueado => ScreenState.IsOpen(CARGANDO) || ScreenState.IsOpen(ActivarGameOver);
+
+    /// <summary>The pause screen can open: nothing else is shown, there is a player and a chapter is played.</summary>
+    private bool PuedeAbrir() =>
+        !ScreenState.IsOpen(PAUSA) && !ScreenState.IsOpen(AJUSTES) && !Bloqueado && HayJugador
+        && GM.gm != null && GM.gm.ModoGame == GM.Modo.Game;
+
+    private void AbrirPausa()
+    {
+        PAUSA?.SetActive(true);
+        MainGame?.SetActive(false);
+        CameraPuase?.SetActive(true);
+        MostrarCursor();
+        GM.gm?.PausaAudio();
+    }
+
+    /// <summary>The window lost the focus: the pause screen opens as the escape key would open it.</summary>
+    private void PausarSinFoco()
+    {
+        bool perdido = focoAntes && !Input.HasFocus;
+        focoAntes = Input.HasFocus;
+        if (perdido && pausa && PuedeAbrir())
+        {
+            AbrirPausa();
         }
     }
 

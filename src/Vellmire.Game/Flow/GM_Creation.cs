@@ -26,6 +26,7 @@ public sealed partial class GM
         AudioMenu = GetComponent<AudioMENU>();
         Mi_PAUSA = GetComponent<Control_Puasa>();
         CreateMissingKeys();
+        DevicePreferences.Load(World);
         Sensibilidad = Prefs.GetFloat("Sensibilidad");
         IdiomaID = Prefs.GetInt("idioma");
         SceneID = ClampToExistingChapters(Prefs.GetInt("nivel"));

@@ -53,12 +53,19 @@ public sealed partial class GM
         Prefs.SetInt("Vibracion", VibracionID);
     }
 
-    /// <summary>The one way the game vibrates: the device when allowed, then a camera shake on the player.</summary>
+    /// <summary>
+    /// The one way the game vibrates: the device when allowed, a gamepad too (on a PC, which has no
+    /// vibration setting, always), then a camera shake on the player.
+    /// </summary>
     public void Vibrar(int valor, float HitShakeValue)
     {
         if (Vibrador)
         {
             World.Devices.Vibrate(valor);
+        }
+        if (Vibrador || plataforma == Platform.PC)
+        {
+            Input.RumbleGamepad(valor);
         }
         if (player != null)
         {

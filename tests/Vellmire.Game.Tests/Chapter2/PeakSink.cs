@@ -7,6 +7,8 @@ public sealed class PeakSink : IAudioSink
 {
     public float Peak { get; private set; }
 
+    public void Reset() => Peak = 0f;
+
     public void Write(ReadOnlySpan<float> stereoFrames)
     {
         foreach (float s in stereoFrames)
