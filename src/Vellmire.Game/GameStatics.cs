@@ -25,5 +25,6 @@ public static class GameStatics
         Objetivos.ResetStatics();
         ControladorNivel1.ResetStatics();
         CheckpointMemory.ResetStatics();
+        Comodidad.ResetStatics();
     }
 }

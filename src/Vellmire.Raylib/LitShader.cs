@@ -28,6 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int fogModeLoc;
     private readonly int fogColorLoc;
     private readonly int fogParamsLoc;
+    private readonly int gammaLoc;
     private readonly int lightCountLoc;
     private readonly int lightIndexLoc;
     private readonly int lightTypeLoc;
@@ -67,6 +68,7 @@ internal sealed unsafe class LitShader : IDisposable
         fogModeLoc = GetShaderLocation(Shader, "fogMode");
         fogColorLoc = GetShaderLocation(Shader, "fogColor");
         fogParamsLoc = GetShaderLocation(Shader, "fogParams");
+        gammaLoc = GetShaderLocation(Shader, "gamma");
         lightCountLoc = GetShaderLocation(Shader, "lightCount");
         lightIndexLoc = GetShaderLocation(Shader, "lightIndex");
         lightTypeLoc = GetShaderLocation(Shader, "lightType");
@@ -86,11 +88,13 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>
     /// What stays the same for a whole camera, in raylib's frame: the eye, ambient light, fog and the view's
-    /// lights, whose positions in <paramref name="viewLights"/> are the slots draws name them by.
+    /// lights, whose positions in <paramref name="viewLights"/> are the slots draws name them by, and the
+    /// picture's gamma.
     /// </summary>
-    public void SetView(Vector3 eyeMirrored, RenderSettings? settings, IReadOnlyList<Light> viewLights)
+    public void SetView(Vector3 eyeMirrored, RenderSettings? settings, IReadOnlyList<Light> viewLights, float gamma)
     {
         SetShaderValue(Shader, viewPosLoc, eyeMirrored, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, gammaLoc, Math.Max(gamma, 0.01f), ShaderUniformDataType.Float);
         Vector3 ambient = settings is null ? new Vector3(0.2f) : RaylibMath.Rgb(settings.ambientLight);
         SetShaderValue(Shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
         int mode = settings is { fog: true } ? (int)settings.fogMode : 0;

@@ -68,6 +68,7 @@ internal static class LitShaderSources
         uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
+        uniform float gamma;
         uniform int lightCount;
         uniform int lightIndex[MAX_OBJECT_LIGHTS];
         uniform int lightType[MAX_LIGHTS];
@@ -122,7 +123,7 @@ internal static class LitShaderSources
                 else visible = exp(-(fogParams.x * dist) * (fogParams.x * dist));
                 color = mix(fogColor, color, clamp(visible, 0.0, 1.0));
             }
-            finalColor = vec4(color, albedo.a);
+            finalColor = vec4(pow(max(color, vec3(0.0)), vec3(1.0 / gamma)), albedo.a);
         }
         """;
 }

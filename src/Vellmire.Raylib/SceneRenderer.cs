@@ -31,6 +31,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SceneTargets targets = new();
     private readonly List<EngineCamera> cameras = new();
     private readonly LightChoice choice = new();
+    private float gamma = 1f;
 
     /// <summary>Renderers looked at per frame for what to upload ahead, and new uploads allowed per frame.</summary>
     private const int PreparedPerFrame = 64;
@@ -61,6 +62,7 @@ internal sealed partial class SceneRenderer : IDisposable
         (int width, int height) = quality.SceneSize(screenWidth, screenHeight);
         LastSize = (width, height);
         CamerasDrawn = 0;
+        gamma = quality.Gamma;
         if (rendering is null)
         {
             cameras.Clear();
@@ -138,7 +140,7 @@ internal sealed partial class SceneRenderer : IDisposable
             {
                 BeginTextureMode(picture);
             }
-            Clear(camera, cleared);
+            Clear(camera, cleared, gamma);
             cleared = true;
             DrawCamera(camera, rendering);
             CamerasDrawn++;
@@ -195,11 +197,11 @@ internal sealed partial class SceneRenderer : IDisposable
     /// The one clear of the picture comes from the first camera drawn (its background colour, or black);
     /// after that a camera clears what its flags say: colour and depth, depth only or nothing.
     /// </summary>
-    private static void Clear(EngineCamera camera, bool pictureCleared)
+    private static void Clear(EngineCamera camera, bool pictureCleared, float gamma)
     {
         if (camera.clearFlags == CameraClearFlags.SolidColor)
         {
-            ClearBackground(RaylibMath.ToColor(camera.backgroundColor with { W = 1f }));
+            ClearBackground(RaylibMath.ToColor(WithGamma(camera.backgroundColor, gamma) with { W = 1f }));
         }
         else if (!pictureCleared)
         {
@@ -212,6 +214,13 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
         }
+    }
+
+    /// <summary>A background colour under the picture's gamma, as the lit shader treats a surface.</summary>
+    private static Vector4 WithGamma(Vector4 colour, float gamma)
+    {
+        float exponent = 1f / MathF.Max(gamma, 0.01f);
+        return new Vector4(MathF.Pow(colour.X, exponent), MathF.Pow(colour.Y, exponent), MathF.Pow(colour.Z, exponent), colour.W);
     }
 
     /// <summary>Nothing is drawn beyond the camera's far plane or where the fog hides everything, whichever is nearer.</summary>
@@ -327,8 +336,8 @@ internal sealed partial class SceneRenderer : IDisposable
         Camera3D view = ViewOf(camera);
         BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
-        single.SetView(view.Position, rendering.Settings, viewLights);
-        instanced.SetView(view.Position, rendering.Settings, viewLights);
+        single.SetView(view.Position, rendering.Settings, viewLights, gamma);
+        instanced.SetView(view.Position, rendering.Settings, viewLights, gamma);
         for (int i = 0; i < batches.Count; i++)
         {
             DrawBatch(batches[i]);

@@ -46,8 +46,8 @@ internal static class BareReplay
                 Rlgl.SetClipPlanes(view.Near, view.Far);
                 BeginMode3D(view.View);
                 Rlgl.SetCullFace(CullFront);
-                single.SetView(view.View.Position, view.Settings, view.Lights);
-                instanced.SetView(view.View.Position, view.Settings, view.Lights);
+                single.SetView(view.View.Position, view.Settings, view.Lights, 1f);
+                instanced.SetView(view.View.Position, view.Settings, view.Lights, 1f);
                 foreach ((CapturedDraw draw, Raylib_cs.Mesh[] meshes, Texture2D texture) in parts)
                 {
                     LitShader shader = draw.Models.Length == 1 ? single : instanced;

@@ -26,6 +26,9 @@ public sealed class QualitySettings : WorldSystem
     /// <summary>Image effects on cameras run only while this is set.</summary>
     public bool PostProcessing { get; set; } = true;
 
+    /// <summary>The gamma the lit picture is drawn with: 1 as lit, above 1 lifts the shadows, below 1 deepens them.</summary>
+    public float Gamma { get; set; } = 1f;
+
     /// <summary>Switches to a level; one outside 0 to 2 is ignored with a warning.</summary>
     public void SetQualityLevel(int level)
     {

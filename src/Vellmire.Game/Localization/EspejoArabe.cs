@@ -42,7 +42,8 @@ public sealed class EspejoArabe : Component
         }
     }
 
-    private static void Mirror(Transform node)
+    /// <summary>Mirrors one element and everything below it across its parent.</summary>
+    internal static void Mirror(Transform node)
     {
         SceneObject o = node.SceneObject;
         if (o.GetComponent<RectTransform>() is { } rect)

@@ -2,15 +2,16 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 177;
+    public const int RowCount = 214;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
     /// 63), chapter 4's objectives (80 to 86), chapter 3's (100 to 103), chapter 2's (110 to 115), chapter 5's
-    /// (120 to 124), chapter 6's (140 to 142), chapter 8's (160 to 162) and chapter 7's (170 to 176). Arabic is
-    /// stored shaped and in visual order (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87
-    /// to 99, 104 to 109, 116 to 119, 125 to 139, 143 to 159, 163 to 169) have no text.
+    /// (120 to 124), chapter 6's (140 to 142), chapter 8's (160 to 162), chapter 7's (170 to 176) and the
+    /// accessibility screens' (200 to 213). Arabic is stored shaped and in visual order (left to right as
+    /// drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 99, 104 to 109, 116 to 119, 125 to 139, 143 to
+    /// 159, 163 to 169, 177 to 199) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -204,6 +205,34 @@ public sealed partial class Language
         new(175, "Fit the handle and turn the cage's crank", "Pon la manivela y gira la jaula", "Mets la poignée et tourne la manivelle de la cage", "ﺺﻔﻘﻟﺍ ﻉﺍﺭﺫ ﺭﺩﺃﻭ ﺾﺒﻘﻤﻟﺍ ﺐﻛﺭ"),
         // objective, chapter 7: take the key and get out
         new(176, "Take the key and get out!", "¡Coge la llave y sal!", "Prends la clé et sors !", "ﺝﺮﺧﺍﻭ ﺡﺎﺘﻔﻤﻟﺍ ﺬﺧ"),
+        // accessibility screen and its settings button
+        new(200, "Accessibility", "Accesibilidad", "Accessibilité", "ﻝﻮﺻﻮﻟﺍ ﺔﻴﻧﺎﻜﻣﺇ"),
+        // brightness
+        new(201, "Brightness", "Brillo", "Luminosité", "ﻉﻮﻄﺴﻟﺍ"),
+        // field of view
+        new(202, "Field of view", "Campo de visión", "Champ de vision", "ﺔﻳﺅﺮﻟﺍ ﻝﺎﺠﻣ"),
+        // head bob
+        new(203, "Head bob", "Balanceo de la cabeza", "Balancement de la tête", "ﺱﺃﺮﻟﺍ ﻞﻳﺎﻤﺗ"),
+        // camera shake
+        new(204, "Camera shake", "Sacudida de la cámara", "Tremblement de la caméra", "ﺍﺮﻴﻣﺎﻜﻟﺍ ﺯﺍﺰﺘﻫﺍ"),
+        // reduce motion
+        new(205, "Reduce motion", "Reducir el movimiento", "Réduire les mouvements", "ﺔﻛﺮﺤﻟﺍ ﻞﻴﻠﻘﺗ"),
+        // reduce flashing
+        new(206, "Reduce flashing", "Reducir los destellos", "Réduire les flashs", "ﺾﻴﻣﻮﻟﺍ ﻞﻴﻠﻘﺗ"),
+        // story mode
+        new(207, "Story mode: you cannot die", "Modo historia: no puedes morir", "Mode histoire : tu ne peux pas mourir", "ﺕﻮﻤﻟﺍ ﻚﻨﻜﻤﻳ ﻻ :ﺔﺼﻘﻟﺍ ﻊﺿﻭ"),
+        // brightness instruction
+        new(208, "Move the slider until the left mark is barely visible,\nthe middle one clearly visible and the right one nearly white.", "Mueve el control hasta que la marca izquierda apenas se vea,\nla del centro se vea bien y la derecha sea casi blanca.", "Déplace le curseur jusqu'à ce que la marque de gauche soit à peine visible,\ncelle du milieu bien visible et celle de droite presque blanche.", "،ﻯﺮﺗ ﻻ ﻯﺮﺴﻴﻟﺍ ﺔﻣﻼﻌﻟﺍ ﺩﺎﻜﺗ ﻰﺘﺣ ﺮﺷﺆﻤﻟﺍ ﻙﺮﺣ\n.ﺎﺒﻳﺮﻘﺗ ﺀﺎﻀﻴﺑ ﻰﻨﻤﻴﻟﺍ ﺢﺒﺼﺗﻭ ﺡﻮﺿﻮﺑ ﻰﻄﺳﻮﻟﺍ ﺮﻬﻈﺗﻭ"),
+        // continue after a first-start screen
+        new(209, "Continue", "Continuar", "Continuer", "ﺔﻌﺑﺎﺘﻣ"),
+        // flashing lights warning, title
+        new(210, "Photosensitivity warning", "Aviso de fotosensibilidad", "Avertissement de photosensibilité", "ﺀﻮﻀﻠﻟ ﺔﻴﺳﺎﺴﺤﻟﺍ ﻦﻣ ﺮﻳﺬﺤﺗ"),
+        // flashing lights warning, text
+        new(211, "This game contains flashing lights and sudden frights\nthat may trigger seizures in photosensitive people.\nReduce flashing here, or later under Options, Accessibility.", "Este juego contiene luces parpadeantes y sustos repentinos\nque pueden provocar crisis en personas fotosensibles.\nReduce los destellos aquí o luego en Opciones, Accesibilidad.", "Ce jeu contient des lumières clignotantes et des frayeurs soudaines\nqui peuvent provoquer des crises chez les personnes photosensibles.\nRéduis les flashs ici, ou plus tard dans Options, Accessibilité.", "ﺔﻔﻴﺨﻣ ﺕﺂﺟﺎﻔﻣﻭ ﺔﻀﻣﺍﻭ ﺀﺍﻮﺿﺃ ﻰﻠﻋ ﺔﺒﻌﻠﻟﺍ ﻩﺬﻫ ﻱﻮﺘﺤﺗ\n.ﺀﻮﻀﻠﻟ ﻦﻴﺳﺎﺴﺤﻟﺍ ﺹﺎﺨﺷﻷﺍ ﻯﺪﻟ ﺕﺎﺑﻮﻧ ﺐﺒﺴﺗ ﺪﻗ\n.ﺕﺍﺭﺎﻴﺨﻟﺍ ﻦﻣ ﺎﻘﺣﻻ ﻭﺃ ﺎﻨﻫ ﺾﻴﻣﻮﻟﺍ ﻞﻴﻠﻘﺗ ﻚﻨﻜﻤﻳ"),
+        // back from the accessibility screen
+        new(212, "Back", "Atrás", "Retour", "ﻉﻮﺟﺭ"),
+        // brightness back to the usual value
+        new(213, "Default", "Por defecto", "Par défaut", "ﺓﺩﺎﺘﻌﻤﻟﺍ ﺔﻤﻴﻘﻟﺍ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

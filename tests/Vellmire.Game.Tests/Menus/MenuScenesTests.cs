@@ -131,7 +131,9 @@ public class MenuScenesTests
     [Fact]
     public void The_intro_plays_its_title_then_the_headphones_note_whose_accept_loads_the_main_menu()
     {
-        var intro = new ContentWorld(0);
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(Comodidad.PrimerInicioKey, 1);
+        var intro = new ContentWorld(0, prefs);
 
         intro.Run(5.9);
         Assert.True(intro.Active("CanvasMENU/INTRO/Title"));
