@@ -88,48 +88,53 @@ public sealed class AccesibilidadMENU : Component
     private (OpcionAccesible, Text, Selectable?, Text?) Fila(Transform lista, int indice, float alto, OpcionAccesible opcion)
     {
         RectTransform fila = MenuUi.Element(lista, $"Row {indice}", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, alto - 4f), new Vector2(0f, indice * alto));
-        switch (opcion)
+        return opcion switch
         {
-            case OpcionBoton boton:
+            OpcionBoton boton => FilaBoton(fila, boton),
+            OpcionDeslizador deslizador => FilaDeslizador(fila, alto, deslizador),
+            OpcionInterruptor interruptor => FilaInterruptor(fila, interruptor),
+            _ => throw new InvalidOperationException($"no row for {opcion.GetType().Name}"),
+        };
+    }
+
+    private (OpcionAccesible, Text, Selectable?, Text?) FilaBoton(RectTransform fila, OpcionBoton boton)
+    {
+        (Button control, Text etiqueta) = MenuUi.KeyButton(fila, Audio, () => boton.Pulsar(this));
+        return (boton, etiqueta, control, null);
+    }
+
+    private (OpcionAccesible, Text, Selectable?, Text?) FilaDeslizador(RectTransform fila, float alto, OpcionDeslizador deslizador)
+    {
+        Text etiqueta = Etiqueta(fila, 340f);
+        RectTransform zona = MenuUi.Element(fila.Transform, "Slider", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(240f, 14f), new Vector2(-96f, 0f));
+        Slider control = MenuUi.Slider(zona, Audio, deslizador.Minimo, deslizador.Maximo);
+        RectTransform valorZona = MenuUi.Element(fila.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(84f, alto - 4f), Vector2.Zero);
+        Text valor = MenuUi.Label(valorZona, 20, TextAnchor.MiddleRight, MenuUi.DimInk);
+        control.ValueChanged += v =>
+        {
+            valor.text = deslizador.Mostrar(v);
+            if (v != deslizador.Leer())
             {
-                (Button control, Text etiqueta) = MenuUi.KeyButton(fila, Audio, () => boton.Pulsar(this));
-                return (opcion, etiqueta, control, null);
+                deslizador.Cambiar(World, v);
             }
-            case OpcionDeslizador deslizador:
+        };
+        return (deslizador, etiqueta, control, valor);
+    }
+
+    private (OpcionAccesible, Text, Selectable?, Text?) FilaInterruptor(RectTransform fila, OpcionInterruptor interruptor)
+    {
+        Text etiqueta = Etiqueta(fila, 80f);
+        RectTransform caja = MenuUi.Element(fila.Transform, "Toggle", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(34f, 34f), Vector2.Zero);
+        Toggle control = MenuUi.CheckBox(caja, Audio);
+        control.ValueChanged += on =>
+        {
+            if (on != interruptor.Leer())
             {
-                Text etiqueta = Etiqueta(fila, 340f);
-                RectTransform zona = MenuUi.Element(fila.Transform, "Slider", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(240f, 14f), new Vector2(-96f, 0f));
-                Slider control = MenuUi.Slider(zona, Audio, deslizador.Minimo, deslizador.Maximo);
-                RectTransform valorZona = MenuUi.Element(fila.Transform, "Value", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(84f, alto - 4f), Vector2.Zero);
-                Text valor = MenuUi.Label(valorZona, 20, TextAnchor.MiddleRight, MenuUi.DimInk);
-                control.ValueChanged += v =>
-                {
-                    valor.text = deslizador.Mostrar(v);
-                    if (v != deslizador.Leer())
-                    {
-                        deslizador.Cambiar(World, v);
-                    }
-                };
-                return (opcion, etiqueta, control, valor);
+                interruptor.Cambiar(World, on);
+                Audio?.Switch();
             }
-            case OpcionInterruptor interruptor:
-            {
-                Text etiqueta = Etiqueta(fila, 80f);
-                RectTransform caja = MenuUi.Element(fila.Transform, "Toggle", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(34f, 34f), Vector2.Zero);
-                Toggle control = MenuUi.CheckBox(caja, Audio);
-                control.ValueChanged += on =>
-                {
-                    if (on != interruptor.Leer())
-                    {
-                        interruptor.Cambiar(World, on);
-                        Audio?.Switch();
-                    }
-                };
-                return (opcion, etiqueta, control, null);
-            }
-            default:
-                throw new InvalidOperationException($"no row for {opcion.GetType().Name}");
-        }
+        };
+        return (interruptor, etiqueta, control, null);
     }
 
     private static Text Etiqueta(RectTransform fila, float control) =>
