@@ -73,8 +73,16 @@ public sealed class WholeGameTests : IDisposable
         Assert.Empty(again.Errors);
     }
 
+    /// <summary>The intro as a player passes it: on the first start its warning and brightness screens, then the headphones note.</summary>
     private static void ThroughTheIntro(ContentWorld run)
     {
+        run.Run(0.2);
+        if (run.Active("CanvasMENU/AVISO_DESTELLOS"))
+        {
+            run.Click("CanvasMENU/AVISO_DESTELLOS/Panel/Continue");
+            run.Run(0.2);
+            run.Click("CanvasMENU/BRILLO/Panel/Continue");
+        }
         run.RunUntil(() => run.Active("CanvasMENU/AURICULARES"), 10, "the headphones note");
         run.Click("CanvasMENU/AURICULARES/Accept");
         run.RunUntil(() => run.ActiveScene == "menu", 5, "the main menu");
