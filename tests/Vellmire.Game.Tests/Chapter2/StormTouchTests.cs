@@ -1,5 +1,7 @@
+using System.Numerics;
 using Vellmire.Engine;
 using Vellmire.Game.Flow;
+using Vellmire.Game.Player;
 using Vellmire.Game.Tests.Chapter1;
 
 namespace Vellmire.Game.Tests.Chapter2;
@@ -30,6 +32,24 @@ public sealed class StormTouchTests
         Assert.Equal(3, run.Prefs.GetInt("nivel"));
         Assert.Contains(KeyCode.Mouse0, hands.KeysSeen);
         Assert.Contains(KeyCode.F, hands.KeysSeen);
+        Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(GM.Platform.Android, new[] { 100 })]
+    [InlineData(GM.Platform.PC, new int[0])]
+    public void The_front_door_slamming_behind_jolts_the_view_and_on_a_phone_vibrates_it(GM.Platform platform, int[] vibrations)
+    {
+        var run = new ContentWorld(2, platform: platform);
+        run.Run(0.5);
+        IHands hands = platform == GM.Platform.Android ? new TouchHands(run.World) : new KeyboardHands(run.World);
+        var bot = new TunnelBot(run, hands);
+        ORV_CameraShake view = run.Get<ORV_CameraShake>("Player");
+
+        bot.WalkTo(new Vector3(0f, 0f, 3.6f), until: () => run.Find("Volumes/Hall") is null);
+
+        Assert.Equal(vibrations, run.Devices.Vibrations);
+        Assert.InRange(view.shake, 0.04f, 0.05f);
         Assert.Empty(run.Errors);
     }
 }
