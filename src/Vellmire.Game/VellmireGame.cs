@@ -33,6 +33,7 @@ public sealed class VellmireGame : IGameDefinition
         BarAssets.Register(catalog);
         LabyrinthAssets.Register(catalog);
         ScreamAssets.Register(catalog);
+        ReturnAssets.Register(catalog);
         Font.Register(catalog);
         MenuAssets.Register(catalog);
         PlayerAssets.Register(catalog);

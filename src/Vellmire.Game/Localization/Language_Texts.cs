@@ -205,6 +205,22 @@ public sealed partial class Language
         new(175, "Fit the handle and turn the cage's crank", "Pon la manivela y gira la jaula", "Mets la poignée et tourne la manivelle de la cage", "ﺺﻔﻘﻟﺍ ﻉﺍﺭﺫ ﺭﺩﺃﻭ ﺾﺒﻘﻤﻟﺍ ﺐﻛﺭ"),
         // objective, chapter 7: take the key and get out
         new(176, "Take the key and get out!", "¡Coge la llave y sal!", "Prends la clé et sors !", "ﺝﺮﺧﺍﻭ ﺡﺎﺘﻔﻤﻟﺍ ﺬﺧ"),
+        // objective, chapter 9: walk up the road
+        new(180, "Walk up the road to the tunnel", "Sube por la carretera hasta el túnel", "Remonte la route jusqu'au tunnel", "ﻖﻔﻨﻟﺍ ﻰﻟﺇ ﻖﻳﺮﻄﻟﺍ ﻰﻠﻋ ﺶﻣﺍ"),
+        // objective, chapter 9: follow the tunnel
+        new(181, "Follow the tunnel", "Sigue el túnel", "Suis le tunnel", "ﻖﻔﻨﻟﺍ ﻊﺒﺗﺍ"),
+        // objective, chapter 9: get off the cutter's path
+        new(182, "Something is coming through the wall: get off its path!", "Algo viene a través del muro: ¡apártate de su camino!", "Quelque chose traverse le mur : écarte-toi de son chemin !", "ﻪﻘﻳﺮﻃ ﻦﻋ ﺪﻌﺘﺑﺍ :ﺭﺍﺪﺠﻟﺍ ﻕﺮﺘﺨﻳ ﺎﻣ ﺀﻲﺷ"),
+        // objective, chapter 9: find a door that opens
+        new(183, "Find a door that opens", "Encuentra una puerta que se abra", "Trouve une porte qui s'ouvre", "ﺢﺘﻔﻨﻳ ﺏﺎﺑ ﻦﻋ ﺚﺤﺑﺍ"),
+        // objective, chapter 9: open the door that gave
+        new(184, "The door at the end gives now: open it", "La puerta del fondo ya cede: ábrela", "La porte du fond cède maintenant : ouvre-la", "ﻪﺤﺘﻓﺍ :ﻥﻵﺍ ﻦﻴﻠﻳ ﺔﻳﺎﻬﻨﻟﺍ ﻲﻓ ﺏﺎﺒﻟﺍ"),
+        // objective, chapter 9: cross the room
+        new(185, "Cross the room", "Cruza la sala", "Traverse la salle", "ﺔﻓﺮﻐﻟﺍ ﺮﺒﻋﺍ"),
+        // objective, chapter 9: open the last door
+        new(186, "Open the last door", "Abre la última puerta", "Ouvre la dernière porte", "ﺮﻴﺧﻷﺍ ﺏﺎﺒﻟﺍ ﺢﺘﻓﺍ"),
+        // objective, chapter 9: go out to the road
+        new(187, "Go out to the road", "Sal a la carretera", "Sors sur la route", "ﻖﻳﺮﻄﻟﺍ ﻰﻟﺇ ﺝﺮﺧﺍ"),
         // accessibility screen and its settings button
         new(200, "Accessibility", "Accesibilidad", "Accessibilité", "ﻝﻮﺻﻮﻟﺍ ﺔﻴﻧﺎﻜﻣﺇ"),
         // brightness

@@ -56,6 +56,8 @@ public sealed class TextureAssetTests
         ["tex/time/lady"] = (200, 260),
         ["tex/time/sketch"] = (256, 160),
         ["tex/hospital/girl"] = (200, 260),
+        ["tex/return/photo"] = (256, 160),
+        ["tex/return/night"] = (64, 64),
     };
 
     [Fact]

@@ -48,6 +48,8 @@ public static class TextureAssets
         ("tex/time/lady", TimePictures.Lady),
         ("tex/time/sketch", TimePictures.Sketch),
         ("tex/hospital/girl", HospitalPictures.Girl),
+        ("tex/return/photo", ReturnPictures.Photo),
+        ("tex/return/night", ReturnPictures.Night),
     ];
 
     public static void Register(AssetCatalog catalog)
