@@ -12,7 +12,7 @@ public static class CommandLine
           --scene N            start in scene N: 0 intro, 1 chapter 1 "The tunnel", 2 chapter 2 "The storm",
                                3 chapter 3 "The labyrinth", 4 chapter 4 "The Boat", 5 chapter 5 "The time",
                                6 chapter 6 "The scream", 7 chapter 7 "The bar", 8 chapter 8 "The hospital",
-                               9 a stand-in room until chapter 9 exists, 10 ending, 13 main menu, 20 the test room
+                               9 chapter 9 "The return", 10 ending, 13 main menu, 20 the test room
           --platform pc|android  android shows the touch controls (used with the mouse) and takes the
                                vibration path
           --lang ar|en|es|fr   the language, stored as if chosen in the menu

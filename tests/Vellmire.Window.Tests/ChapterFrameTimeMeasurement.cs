@@ -19,7 +19,7 @@ public sealed class ChapterFrameTimeMeasurement(ITestOutputHelper output)
     [MeasureFact]
     public void Frame_time_of_every_chapter_at_each_quality_level()
     {
-        for (int chapter = 1; chapter <= 8; chapter++)
+        for (int chapter = 1; chapter <= 9; chapter++)
         {
             Measure(chapter);
         }
