@@ -11,15 +11,6 @@ public sealed class ComponentPlacementTests
     /// <summary>The game's components that no scene or prefab places, each with why.</summary>
     private static readonly Dictionary<string, string> Unplaced = new(StringComparer.Ordinal)
     {
-        ["Aparecer"] = "chapter 9's scene, still to come",
-        ["Asiento"] = "chapter 9's scene, still to come",
-        ["Mariposa"] = "chapter 9's scene, still to come",
-        ["Muro"] = "chapter 9's scene, still to come",
-        ["ORV_LoadScene"] = "chapter 9's scene, still to come",
-        ["PlanoPareja"] = "chapter 9's scene, still to come",
-        ["Puerta"] = "chapter 9's scene, still to come",
-        ["PuertaFalsa"] = "chapter 9's scene, still to come",
-        ["PuertaSimple"] = "chapter 9's scene, still to come",
     };
 
     private static IEnumerable<Type> GameComponents => typeof(VellmireGame).Assembly.GetTypes()
