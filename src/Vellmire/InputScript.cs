@@ -25,6 +25,10 @@ public sealed class InputScript : IInputSource
     private readonly List<Step> steps;
     private readonly ScriptedInput played = new();
     private Look look;
+
+    /// <summary>The mouse movement of the look steps due in this frame: a slow frame gathers several, as a mouse would.</summary>
+    private float movedX;
+    private float movedY;
     private int next;
 
     private InputScript(List<Step> steps) => this.steps = steps;
@@ -109,6 +113,8 @@ public sealed class InputScript : IInputSource
             Look.Stilled => Release(),
             _ => Look.None,
         };
+        movedX = 0f;
+        movedY = 0f;
         while (next < steps.Count && steps[next].Time <= time.RealTimeSinceStartup)
         {
             Apply(steps[next++]);
@@ -138,8 +144,10 @@ public sealed class InputScript : IInputSource
                 played.SetAxis(step.Name, step.X);
                 break;
             case Action.Look:
-                played.SetAxis(LookX, step.X);
-                played.SetAxis(LookY, step.Y);
+                movedX += step.X;
+                movedY += step.Y;
+                played.SetAxis(LookX, movedX);
+                played.SetAxis(LookY, movedY);
                 look = Look.Moved;
                 break;
             case Action.Tap:

@@ -41,6 +41,14 @@ public sealed class InputScriptTests
     }
 
     [Fact]
+    public void Look_steps_due_in_one_slow_frame_move_the_mouse_by_their_sum()
+    {
+        Play("0.21 look 10 0\n0.24 look 5 0\n0.28 look 1 0\n0.35 look 2 0", 0.5);
+
+        Assert.Equal([0f, 0f, 16f, 2f, 0f], frames.Select(f => f.MouseX));
+    }
+
+    [Fact]
     public void A_script_plays_over_the_device_leaving_its_keys_held_and_its_mouse_after_a_look()
     {
         var device = new ScriptedInput();
