@@ -3,14 +3,16 @@ using Vellmire.Engine.Assets;
 namespace Vellmire.Engine.Audio;
 
 /// <summary>
-/// The final mix: exposed parameters by name ("Master", in decibels, 0 = full) and snapshots that blend
-/// the mix's level and low-pass filter over a duration of real time, so a blend finishes while paused.
+/// The final mix: exposed parameters by name ("Master", in decibels, 0 = full), groups that scale the
+/// voices routed to them by a parameter of their own, and snapshots that blend the mix's level and low-pass
+/// filter over a duration of real time, so a blend finishes while paused.
 /// </summary>
 public sealed class AudioMixer : Asset
 {
     private readonly Time clock;
     private readonly Dictionary<string, float> parameters = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioMixerSnapshot> snapshots = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioMixerGroup> groups = new(StringComparer.Ordinal);
     private MixState from = new(0f, AudioMixerSnapshot.OpenFilterHz);
     private MixState to = new(0f, AudioMixerSnapshot.OpenFilterHz);
     private double blendStart;
@@ -38,6 +40,28 @@ public sealed class AudioMixer : Asset
     }
 
     public AudioMixerSnapshot? FindSnapshot(string name) => snapshots.GetValueOrDefault(name);
+
+    public IEnumerable<AudioMixerGroup> Groups => groups.Values;
+
+    /// <summary>
+    /// Picks the group of a clip played by a source that names none, and of a free-standing one-shot;
+    /// none (or a null answer) mixes it straight into the whole mix.
+    /// </summary>
+    public Func<AudioClip, AudioMixerGroup?>? DefaultGroup { get; set; }
+
+    /// <summary>Adds a group whose level is the exposed parameter <paramref name="volumeParameter"/>, 0 dB at first.</summary>
+    public AudioMixerGroup AddGroup(string name, string volumeParameter)
+    {
+        var group = new AudioMixerGroup(this, name, volumeParameter);
+        groups[name] = group;
+        parameters.TryAdd(volumeParameter, 0f);
+        return group;
+    }
+
+    public AudioMixerGroup? FindGroup(string name) => groups.GetValueOrDefault(name);
+
+    /// <summary>The group a clip goes to when its source names none.</summary>
+    public AudioMixerGroup? GroupFor(AudioClip clip) => DefaultGroup?.Invoke(clip);
 
     /// <summary>Sets an exposed parameter; false when the mixer exposes no such name.</summary>
     public bool SetFloat(string name, float value)

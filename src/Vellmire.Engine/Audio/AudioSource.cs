@@ -40,6 +40,9 @@ public class AudioSource : Component
 
     public bool mute;
 
+    /// <summary>The mixer group its sounds go to; none lets the mixer pick one by clip.</summary>
+    public AudioMixerGroup? outputAudioMixerGroup;
+
     /// <summary>True while its clip or any of its one-shots sounds (not when paused).</summary>
     public bool isPlaying
     {

@@ -40,6 +40,25 @@ public sealed class AudioSystem : WorldSystem
         }
     }
 
+    /// <summary>Replaces the contents of <paramref name="into"/> with every clip sounding now (paused and stopping ones left out).</summary>
+    public void CopyPlaying(List<PlayingSound> into)
+    {
+        into.Clear();
+        AudioListenerPose listener = Listener();
+        IReadOnlyList<AudioVoice> voices = mixer.Voices;
+        for (int i = 0; i < voices.Count; i++)
+        {
+            AudioVoice voice = voices[i];
+            if (!voice.IsPlaying)
+            {
+                continue;
+            }
+            VoiceSettings settings = voice.Source is { IsDestroyed: false } source ? source.SettingsFor(voice) : voice.Settings;
+            (float left, float right) = SpatialGains.For(settings, listener);
+            into.Add(new PlayingSound(voice.Clip, voice.Source, settings.Position, settings.SpatialBlend, Math.Max(left, right)));
+        }
+    }
+
     protected internal override void AfterUpdate()
     {
         owedFrames += World.Time.UnscaledDeltaTime * (double)SampleRate;
@@ -57,6 +76,7 @@ public sealed class AudioSystem : WorldSystem
         AudioListenerPose listener = Listener();
         (float send, AudioReverbPreset preset) = ReverbAt(listener);
         var settings = new MixSettings(
+            Mixer,
             (Mixer?.Gain ?? 1f) * FocusGain,
             Mixer?.LowPassHz ?? AudioMixerSnapshot.OpenFilterHz,
             send,

@@ -15,6 +15,8 @@ internal sealed class AudioVoice
     private float gainLeft;
     private float gainRight;
     private bool hasGains;
+    private AudioMixer? routedBy;
+    private AudioMixerGroup? routedTo;
 
     public AudioVoice(AudioClip clip, AudioSource? source, bool isOneShot, float volumeScale, VoiceSettings settings)
     {
@@ -61,6 +63,23 @@ internal sealed class AudioVoice
         gainLeft = 0f;
         gainRight = 0f;
         hasGains = false;
+        routedBy = null;
+        routedTo = null;
+    }
+
+    /// <summary>The group this voice is mixed into: its source's, else the one the mixer picks for its clip.</summary>
+    public AudioMixerGroup? GroupIn(AudioMixer? mixer)
+    {
+        if (Source is { IsDestroyed: false, outputAudioMixerGroup: { } chosen })
+        {
+            return chosen;
+        }
+        if (!ReferenceEquals(routedBy, mixer))
+        {
+            routedBy = mixer;
+            routedTo = mixer?.GroupFor(Clip);
+        }
+        return routedTo;
     }
 
     public void Stop() => Stopping = true;

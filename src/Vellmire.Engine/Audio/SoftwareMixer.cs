@@ -47,7 +47,8 @@ internal sealed class SoftwareMixer
                 voice.Settings = source.SettingsFor(voice);
             }
             (float left, float right) = SpatialGains.For(voice.Settings, listener);
-            voice.Render(stereo, sampleRate, left, right);
+            float group = voice.GroupIn(settings.Mixer)?.Gain ?? 1f;
+            voice.Render(stereo, sampleRate, left * group, right * group);
         }
         for (int i = voices.Count - 1; i >= 0; i--)
         {

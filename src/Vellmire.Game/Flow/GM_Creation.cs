@@ -61,6 +61,7 @@ public sealed partial class GM
         }
         Invoke(nameof(ActivarPausa), 2f);
         MASTER_AUDIO?.SetFloat("Master", VolumenID);
+        VolumeChannels.Apply(Prefs, MASTER_AUDIO);
         ConfigurarPost();
         ConfigurarVibracion();
         ConfigurarCanvas();

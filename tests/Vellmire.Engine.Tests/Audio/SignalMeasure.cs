@@ -55,4 +55,18 @@ public static class SignalMeasure
         }
         return largest;
     }
+
+    /// <summary>The amplitude of one sine frequency in a mix of several (its correlation with that frequency).</summary>
+    public static float ToneLevel(ReadOnlySpan<float> samples, float hz, int sampleRate)
+    {
+        double re = 0;
+        double im = 0;
+        double w = 2 * Math.PI * hz / sampleRate;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            re += samples[i] * Math.Cos(w * i);
+            im += samples[i] * Math.Sin(w * i);
+        }
+        return samples.Length == 0 ? 0f : (float)(2 * Math.Sqrt(re * re + im * im) / samples.Length);
+    }
 }

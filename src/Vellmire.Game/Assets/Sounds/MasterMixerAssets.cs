@@ -5,7 +5,9 @@ using Vellmire.Engine.Audio;
 namespace Vellmire.Game.Assets.Sounds;
 
 /// <summary>
-/// The game's one mixer, "mixer/master", with its exposed "Master" level and three snapshots: Shot0
+/// The game's one mixer, "mixer/master", with its exposed "Master" level, a group per volume channel
+/// ("mixer/master/Music", ".../Effects", ".../Voices", ".../Ambience", each with its own level parameter,
+/// each sound routed to its channel's group unless its source names one) and three snapshots: Shot0
 /// (faded out), Shot1 (normal play) and Pausa (quieter and muffled). Making it routes the world's mix through it.
 /// </summary>
 internal static class MasterMixerAssets
@@ -18,6 +20,12 @@ internal static class MasterMixerAssets
         catalog.Register(Mixer, world =>
         {
             var mixer = new AudioMixer(world.Time, MasterParameter);
+            var groups = new AudioMixerGroup[4];
+            foreach (SoundChannel channel in Enum.GetValues<SoundChannel>())
+            {
+                groups[(int)channel] = mixer.AddGroup(channel.ToString(), VolumeParameter(channel));
+            }
+            mixer.DefaultGroup = clip => groups[(int)SoundChannels.Of(clip.Name)];
             mixer.AddSnapshot("Shot0", -80f);
             mixer.AddSnapshot("Shot1", 0f);
             mixer.AddSnapshot("Pausa", -10f, lowPassHz: 900f);
@@ -28,9 +36,20 @@ internal static class MasterMixerAssets
         {
             catalog.Register($"{Mixer}/{snapshot}", world => Snapshot(world, snapshot));
         }
+        foreach (SoundChannel channel in Enum.GetValues<SoundChannel>())
+        {
+            catalog.Register($"{Mixer}/{channel}", world => Group(world, channel));
+        }
     }
+
+    /// <summary>The exposed parameter of a channel's level in decibels ("MusicVolume").</summary>
+    public static string VolumeParameter(SoundChannel channel) => $"{channel}Volume";
 
     private static AudioMixerSnapshot Snapshot(World world, string name) =>
         world.Assets.Get<AudioMixer>(Mixer).FindSnapshot(name)
         ?? throw new InvalidOperationException($"the master mixer has no snapshot '{name}'");
+
+    private static AudioMixerGroup Group(World world, SoundChannel channel) =>
+        world.Assets.Get<AudioMixer>(Mixer).FindGroup(channel.ToString())
+        ?? throw new InvalidOperationException($"the master mixer has no group '{channel}'");
 }
