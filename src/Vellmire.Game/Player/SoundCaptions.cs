@@ -1,0 +1,123 @@
+using Vellmire.Engine;
+using Vellmire.Engine.Audio;
+using Vellmire.Engine.Preferences;
+using Vellmire.Engine.Rendering;
+using Vellmire.Engine.UI;
+using Vellmire.Game.Flow;
+using Vellmire.Game.Localization;
+
+namespace Vellmire.Game.Player;
+
+/// <summary>
+/// Captions at the bottom of the screen for the important sounds, in the current language, for as long as
+/// they are heard (<see cref="CaptionBoard"/>), newest at the bottom. Each row is a dark band with the text
+/// and a mark at both ends: an arrow on the side the sound comes from, arrows up on both ends for a sound
+/// ahead and down for one behind, none for a sound heard everywhere alike. Shown only while the captions
+/// setting is on ("Subtitulos", off unless the player switches it on).
+/// </summary>
+public sealed class SoundCaptions : Component
+{
+    public const string PreferenceKey = "Subtitulos";
+
+    /// <summary>The rows from the bottom up; each has a Text in "Label" and Images in "Mark L" and "Mark R".</summary>
+    public List<SceneObject> rows = new();
+    public Font? Font_Latin;
+    public Font? Font_Arabe;
+    public Texture? markLeft;
+    public Texture? markRight;
+    public Texture? markAhead;
+    public Texture? markBehind;
+
+    /// <summary>How far in from each end of a row its marks sit, in reference pixels.</summary>
+    public float markInset = 24f;
+
+    private readonly CaptionBoard board = new();
+    private readonly List<PlayingSound> playing = new();
+
+    public IReadOnlyList<CaptionLine> Lines => board.Lines;
+
+    public static bool IsOn(IPreferenceStore prefs) => prefs.GetInt(PreferenceKey, 0) == 1;
+
+    public static void Set(IPreferenceStore prefs, bool on) => prefs.SetInt(PreferenceKey, on ? 1 : 0);
+
+    protected override void Start() => Show();
+
+    protected override void Update() => Show();
+
+    protected override void OnDisable()
+    {
+        board.Clear();
+        foreach (SceneObject row in rows)
+        {
+            row?.SetActive(false);
+        }
+    }
+
+    private void Show()
+    {
+        if (IsOn(World.Preferences))
+        {
+            World.GetSystem<AudioSystem>().CopyPlaying(playing);
+            Camera? view = Camera.Main(World);
+            board.Update(playing, view?.Transform.Position ?? default, view?.Transform.Rotation ?? System.Numerics.Quaternion.Identity, World.Time.RealTimeSinceStartup);
+        }
+        else
+        {
+            board.Clear();
+        }
+        IReadOnlyList<CaptionLine> lines = board.Lines;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (rows[i] == null)
+            {
+                continue;
+            }
+            bool shown = i < lines.Count;
+            rows[i].SetActive(shown);
+            if (shown)
+            {
+                Draw(rows[i], lines[lines.Count - 1 - i]);
+            }
+        }
+    }
+
+    private void Draw(SceneObject row, CaptionLine line)
+    {
+        Transform? label = row.Transform.Find("Label");
+        if (label?.SceneObject.GetComponent<Text>() is { } text)
+        {
+            text.text = CaptionTexts.Text(GM.IdiomaID, line.Kind);
+            text.font = LanguageIndex.FontFor(GM.IdiomaID, Font_Latin, Font_Arabe);
+        }
+        float halfWidth = row.GetComponent<RectTransform>()?.sizeDelta.X / 2f ?? 0f;
+        (Texture? left, Texture? right) = line.Side switch
+        {
+            CaptionSide.Left => (markLeft, null),
+            CaptionSide.Right => (null, markRight),
+            CaptionSide.Ahead => (markAhead, markAhead),
+            CaptionSide.Behind => (markBehind, markBehind),
+            _ => ((Texture?)null, (Texture?)null),
+        };
+        Mark(row, "Mark L", left, -(halfWidth - markInset));
+        Mark(row, "Mark R", right, halfWidth - markInset);
+    }
+
+    /// <summary>Shows a mark at its end of the row; placed every frame, so a right-to-left layout never swaps the ends.</summary>
+    private static void Mark(SceneObject row, string name, Texture? sprite, float x)
+    {
+        if (row.Transform.Find(name)?.SceneObject is not { } mark)
+        {
+            return;
+        }
+        mark.SetActive(sprite != null);
+        if (mark.GetComponent<Image>() is { } image)
+        {
+            image.sprite = sprite;
+        }
+        if (mark.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.anchorMin = rect.anchorMax = rect.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+            rect.anchoredPosition = new System.Numerics.Vector2(x, 0f);
+        }
+    }
+}
