@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Vellmire.Game.Localization;
 
 /// <summary>
@@ -60,8 +62,8 @@ internal static class ArabicLetters
         ('\u0627', '\uFEFB', '\uFEFC'),
     ];
 
-    private static readonly Dictionary<char, char[]> FormsOf = Table.ToDictionary(e => e.Letter, e => e.Forms);
-    private static readonly Dictionary<char, string> LetterOf = BuildLetters();
+    private static readonly FrozenDictionary<char, char[]> FormsOf = Table.ToFrozenDictionary(e => e.Letter, e => e.Forms);
+    private static readonly FrozenDictionary<char, string> LetterOf = BuildLetters();
 
     public static ArabicJoining JoiningOf(char c)
     {
@@ -114,7 +116,7 @@ internal static class ArabicLetters
     /// <summary>The letters a presentation form stands for (two for a ligature); a letter that is none is itself.</summary>
     public static string Letters(char c) => LetterOf.TryGetValue(c, out string? letters) ? letters : c.ToString();
 
-    private static Dictionary<char, string> BuildLetters()
+    private static FrozenDictionary<char, string> BuildLetters()
     {
         var letters = new Dictionary<char, string>();
         foreach ((char letter, char[] forms) in Table)
@@ -128,6 +130,6 @@ internal static class ArabicLetters
         {
             letters[isolated] = letters[final] = $"{Lam}{alef}";
         }
-        return letters;
+        return letters.ToFrozenDictionary();
     }
 }

@@ -2,8 +2,8 @@ namespace Vellmire.Game.Localization;
 
 /// <summary>
 /// The captions of the important sounds in the four languages, one row per <see cref="CaptionKind"/>. The
-/// Arabic is written here as letters in reading order and shaped when it is asked for (contextual forms,
-/// visual order), so it draws like the stored Arabic texts of the language tables.
+/// Arabic is written here as letters in reading order and shaped in code (contextual forms, visual order),
+/// so it draws like the stored Arabic texts of the language tables.
 /// </summary>
 public static class CaptionTexts
 {
@@ -26,34 +26,22 @@ public static class CaptionTexts
         new(CaptionKind.Crying, "A girl is crying", "Una niña llora", "Une fille pleure", "فتاة تبكي"),
     ];
 
-    private static readonly Dictionary<CaptionKind, string> ShapedArabic = new();
+    private static readonly string[] ShapedArabic = Rows.Select(r => ArabicShaper.Shape(r.ArabicLetters)).ToArray();
 
     public static int Count => Rows.Length;
 
     /// <summary>The caption in a language (0 Arabic, 1 English, 2 Spanish, 3 French; another index reads English).</summary>
     public static string Text(int idioma, CaptionKind kind)
     {
-        CaptionRow row = Array.Find(Rows, r => r.Kind == kind);
+        int at = Array.FindIndex(Rows, r => r.Kind == kind);
+        CaptionRow row = Rows[at];
         return idioma switch
         {
-            LanguageIndex.Arabic => Arabic(kind, row.ArabicLetters),
+            LanguageIndex.Arabic => ShapedArabic[at],
             LanguageIndex.Spanish => row.Spanish,
             LanguageIndex.French => row.French,
             _ => row.English,
         };
-    }
-
-    private static string Arabic(CaptionKind kind, string letters)
-    {
-        lock (ShapedArabic)
-        {
-            if (!ShapedArabic.TryGetValue(kind, out string? shaped))
-            {
-                shaped = ArabicShaper.Shape(letters);
-                ShapedArabic[kind] = shaped;
-            }
-            return shaped;
-        }
     }
 
     private readonly record struct CaptionRow(CaptionKind Kind, string English, string Spanish, string French, string ArabicLetters);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Vellmire.Game.Localization;
 
 namespace Vellmire.Game.Player;
@@ -9,7 +10,7 @@ namespace Vellmire.Game.Player;
 /// </summary>
 public static class CaptionedSounds
 {
-    private static readonly Dictionary<string, CaptionKind> ByName = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, CaptionKind> ByName = new Dictionary<string, CaptionKind>(StringComparer.Ordinal)
     {
         ["sfx/knocks-1"] = CaptionKind.Knocking,
         ["sfx/knocks-2"] = CaptionKind.Knocking,
@@ -28,7 +29,7 @@ public static class CaptionedSounds
         ["sfx/boat/motor-start"] = CaptionKind.TrapMotor,
         ["sfx/labyrinth/whisper"] = CaptionKind.Whisper,
         ["sfx/crying"] = CaptionKind.Crying,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names => ByName.Keys;
 

@@ -37,6 +37,10 @@ public sealed class TextureAssetTests
         ["tex/crosshair"] = (32, 32),
         ["tex/crosshair-active"] = (32, 32),
         ["tex/hand"] = (64, 64),
+        ["tex/caption/left"] = (32, 32),
+        ["tex/caption/right"] = (32, 32),
+        ["tex/caption/ahead"] = (32, 32),
+        ["tex/caption/behind"] = (32, 32),
         ["tex/jumpscare-face"] = (512, 512),
         ["tex/menu-fog"] = (512, 288),
         ["tex/chapter-1"] = (256, 144),
@@ -140,6 +144,8 @@ public sealed class TextureAssetTests
     [InlineData("tex/crosshair", 16, 16)]
     [InlineData("tex/crosshair-active", 16, 16)]
     [InlineData("tex/hand", 32, 40)]
+    [InlineData("tex/caption/left", 18, 16)]
+    [InlineData("tex/caption/ahead", 16, 18)]
     public void Screen_marks_are_opaque_white_in_the_middle_and_clear_at_the_corners(string name, int x, int y)
     {
         var mark = new PixelReader(GeneratedAssets.Texture(name));
