@@ -40,7 +40,7 @@ public static class VolumeChannels
         }
         foreach (SoundChannel channel in Enum.GetValues<SoundChannel>())
         {
-            mixer.SetFloat(MasterMixerAssets.VolumeParameter(channel), Decibels(Get(prefs, channel)));
+            mixer.SetFloat(SoundChannels.VolumeParameter(channel), Decibels(Get(prefs, channel)));
         }
     }
 

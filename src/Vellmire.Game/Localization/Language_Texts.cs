@@ -2,16 +2,17 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 214;
+    public const int RowCount = 245;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
     /// 63), chapter 4's objectives (80 to 86), chapter 3's (100 to 103), chapter 2's (110 to 115), chapter 5's
-    /// (120 to 124), chapter 6's (140 to 142), chapter 8's (160 to 162), chapter 7's (170 to 176) and the
-    /// accessibility screens' (200 to 213). Arabic is stored shaped and in visual order (left to right as
-    /// drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 99, 104 to 109, 116 to 119, 125 to 139, 143 to
-    /// 159, 163 to 169, 177 to 199) have no text.
+    /// (120 to 124), chapter 6's (140 to 142), chapter 8's (160 to 162), chapter 7's (170 to 176), chapter 9's
+    /// (180 to 187) and the accessibility screens' (200 to 213, the volume channels and captions 240 to 244).
+    /// Arabic is stored shaped and in visual order (left to right as drawn); rows not listed (19, 27, 38, 40, 64
+    /// to 79, 87 to 99, 104 to 109, 116 to 119, 125 to 139, 143 to 159, 163 to 169, 177 to 179, 188 to 199, 214
+    /// to 239) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -249,6 +250,16 @@ public sealed partial class Language
         new(212, "Back", "Atrás", "Retour", "ﻉﻮﺟﺭ"),
         // brightness back to the usual value
         new(213, "Default", "Por defecto", "Par défaut", "ﺓﺩﺎﺘﻌﻤﻟﺍ ﺔﻤﻴﻘﻟﺍ"),
+        // volume of the music
+        new(240, "Music volume", "Volumen de la música", "Volume de la musique", "ﻰﻘﻴﺳﻮﻤﻟﺍ ﺕﻮﺻ"),
+        // volume of the effects
+        new(241, "Effects volume", "Volumen de los efectos", "Volume des effets", "ﺕﺍﺮﺛﺆﻤﻟﺍ ﺕﻮﺻ"),
+        // volume of the voices
+        new(242, "Voices volume", "Volumen de las voces", "Volume des voix", "ﺕﺎﻴﺼﺨﺸﻟﺍ ﺕﺍﻮﺻﺃ"),
+        // volume of the ambience
+        new(243, "Ambience volume", "Volumen del ambiente", "Volume de l'ambiance", "ﺀﺍﻮﺟﻷﺍ ﺕﻮﺻ"),
+        // captions of the important sounds
+        new(244, "Sound captions", "Subtítulos de sonidos", "Sous-titres des sons", "ﺕﺍﻮﺻﻷﺍ ﺔﻤﺟﺮﺗ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

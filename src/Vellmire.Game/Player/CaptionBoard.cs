@@ -30,14 +30,15 @@ public sealed class CaptionBoard
         {
             entries[i] = entries[i] with { Loudest = 0f };
         }
-        foreach (PlayingSound sound in playing)
+        for (int p = 0; p < playing.Count; p++)
         {
+            PlayingSound sound = playing[p];
             if (sound.Level <= 0f || CaptionOf(sound) is not CaptionKind kind)
             {
                 continue;
             }
             CaptionSide side = SideOf(sound, listenerPosition, listenerRotation);
-            int at = entries.FindIndex(e => e.Kind == kind);
+            int at = IndexOf(kind);
             if (at < 0)
             {
                 entries.Add(new Entry(kind, side, sound.Level, now));
@@ -51,7 +52,13 @@ public sealed class CaptionBoard
                 entries[at] = entries[at] with { LastHeard = now };
             }
         }
-        entries.RemoveAll(e => now - e.LastHeard > HoldSeconds);
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            if (now - entries[i].LastHeard > HoldSeconds)
+            {
+                entries.RemoveAt(i);
+            }
+        }
         lines.Clear();
         for (int i = Math.Max(0, entries.Count - MaxLines); i < entries.Count; i++)
         {
@@ -100,6 +107,18 @@ public sealed class CaptionBoard
             return CaptionSide.Behind;
         }
         return degrees > 0f ? CaptionSide.Right : CaptionSide.Left;
+    }
+
+    private int IndexOf(CaptionKind kind)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Kind == kind)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private readonly record struct Entry(CaptionKind Kind, CaptionSide Side, float Loudest, double LastHeard);

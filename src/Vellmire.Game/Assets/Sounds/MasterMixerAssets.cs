@@ -23,7 +23,7 @@ internal static class MasterMixerAssets
             var groups = new AudioMixerGroup[4];
             foreach (SoundChannel channel in Enum.GetValues<SoundChannel>())
             {
-                groups[(int)channel] = mixer.AddGroup(channel.ToString(), VolumeParameter(channel));
+                groups[(int)channel] = mixer.AddGroup(channel.ToString(), SoundChannels.VolumeParameter(channel));
             }
             mixer.DefaultGroup = clip => groups[(int)SoundChannels.Of(clip.Name)];
             mixer.AddSnapshot("Shot0", -80f);
@@ -41,9 +41,6 @@ internal static class MasterMixerAssets
             catalog.Register($"{Mixer}/{channel}", world => Group(world, channel));
         }
     }
-
-    /// <summary>The exposed parameter of a channel's level in decibels ("MusicVolume").</summary>
-    public static string VolumeParameter(SoundChannel channel) => $"{channel}Volume";
 
     private static AudioMixerSnapshot Snapshot(World world, string name) =>
         world.Assets.Get<AudioMixer>(Mixer).FindSnapshot(name)

@@ -25,6 +25,9 @@ public static class SoundChannels
     /// <summary>The named sounds that are not effects; every other sound is one.</summary>
     public static IEnumerable<string> ListedNames => VoiceNames.Concat(AmbienceNames);
 
+    /// <summary>The master mixer's exposed parameter of a channel's level in decibels ("MusicVolume").</summary>
+    public static string VolumeParameter(SoundChannel channel) => $"{channel}Volume";
+
     public static SoundChannel Of(string clipName)
     {
         if (clipName.StartsWith("music/", StringComparison.Ordinal))
