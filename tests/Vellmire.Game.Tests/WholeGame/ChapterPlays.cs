@@ -8,6 +8,7 @@ using Vellmire.Game.Tests.Chapter5;
 using Vellmire.Game.Tests.Chapter6;
 using Vellmire.Game.Tests.Chapter7;
 using Vellmire.Game.Tests.Chapter8;
+using Vellmire.Game.Tests.Chapter9;
 
 namespace Vellmire.Game.Tests.WholeGame;
 
@@ -17,7 +18,7 @@ namespace Vellmire.Game.Tests.WholeGame;
 /// </summary>
 public static class ChapterPlays
 {
-    public const int Chapters = 8;
+    public const int Chapters = 9;
 
     /// <summary>Waits for chapter <paramref name="chapter"/> to be the active scene, plays it, and waits for the next scene to begin loading.</summary>
     public static void Play(ContentWorld run, int chapter)
@@ -41,6 +42,7 @@ public static class ChapterPlays
             case 6: Scream(run); break;
             case 7: Bar(run); break;
             case 8: Hospital(run); break;
+            case 9: new ReturnRoute(run, Bot(run)).PlayThrough(); break;
             default: throw new ArgumentOutOfRangeException(nameof(chapter), chapter, "no route for this chapter");
         }
     }

@@ -8,10 +8,11 @@ public sealed class ComponentPlacementTests
     /// <summary>The test room, reached only by starting the program in it.</summary>
     private const int TestRoom = 20;
 
-    /// <summary>The game's components that no scene or prefab places, each with why.</summary>
-    private static readonly Dictionary<string, string> Unplaced = new(StringComparer.Ordinal)
-    {
-    };
+    /// <summary>
+    /// The game's components that no scene or prefab places, each with why (one made only at run time, or
+    /// one that exists only as data): none at present.
+    /// </summary>
+    private static readonly Dictionary<string, string> Unplaced = new(StringComparer.Ordinal);
 
     private static IEnumerable<Type> GameComponents => typeof(VellmireGame).Assembly.GetTypes()
         .Where(t => t.IsPublic && !t.IsAbstract && t.IsSubclassOf(typeof(Component)));

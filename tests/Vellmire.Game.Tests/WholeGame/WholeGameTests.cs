@@ -25,21 +25,34 @@ public sealed class WholeGameTests : IDisposable
     }
 
     [Fact]
-    public void The_game_is_played_from_the_intro_through_every_chapter()
+    public void The_game_is_played_in_Spanish_from_the_intro_through_the_nine_chapters_and_the_ending_back_to_the_menu_with_every_chapter_open()
     {
         var clock = Stopwatch.StartNew();
         var run = new ContentWorld(0);
         ThroughTheIntro(run);
         run.Run(0.5);
+        ChooseSpanish(run);
         run.Click("CanvasMENU/MENU_PRINCIPAL/New game");
 
         for (int chapter = 1; chapter <= ChapterPlays.Chapters; chapter++)
         {
             ChapterPlays.Play(run, chapter);
-            Assert.Equal(chapter + 1, run.Prefs.GetInt("nivel"));
+            // The last chapter fades into the ending, which is no chapter to store.
+            Assert.Equal(Math.Min(chapter + 1, ChapterPlays.Chapters), run.Prefs.GetInt("nivel"));
         }
-        run.RunUntil(() => run.ActiveScene == "9", 10, "chapter 9 to load");
 
+        run.RunUntil(() => run.ActiveScene == "ending", 10, "the ending");
+        run.Run(0.5);
+        Assert.Equal("Menú principal", run.Get<Text>("Ending/Skip/Label").text);
+        run.RunUntil(() => run.Active("Ending/Thanks/Panel"), 15, "the thank-you panel");
+        Assert.Equal("Gracias por jugar", run.Get<Text>("Ending/Thanks/Panel/Thanks").text);
+        run.Run(3.1);
+        run.Click("Ending/Thanks/Panel/Main menu");
+        run.RunUntil(() => run.ActiveScene == "menu", 5, "the main menu after the ending");
+        FinishedGameMenu.AssertEveryChapterOpen(run, "Capitulo", "Bloqueado");
+
+        Assert.Equal(ChapterPlays.Chapters, run.Prefs.GetInt("nivel"));
+        Assert.Equal([0, 13, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 13], run.Scenes.Started);
         Assert.Empty(run.Errors);
         output.WriteLine($"played in {clock.Elapsed.TotalSeconds:0.0} s of test time, {run.World.Time.RealTimeSinceStartup / 60:0.0} minutes of game time");
     }
@@ -71,6 +84,20 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal(3, new FilePreferenceStore(PreferencesFile).GetInt("nivel"));
         Assert.Equal([0, 13, 2, 3], again.Scenes.Started.Take(4));
         Assert.Empty(again.Errors);
+    }
+
+    /// <summary>The language panel of the settings, as a player switches it before starting.</summary>
+    private static void ChooseSpanish(ContentWorld menu)
+    {
+        menu.Click("CanvasMENU/MENU_PRINCIPAL/Options");
+        menu.Click("CanvasMENU/AJUSTES/Language");
+        menu.Run(0.1);
+        menu.Click("CanvasMENU/AJUSTES/IDIOMA/Panel/Spanish");
+        menu.Click("CanvasMENU/AJUSTES/IDIOMA/Panel/Accept");
+        menu.Run(0.1);
+        menu.Click("CanvasMENU/AJUSTES/Back");
+        menu.Run(0.5);
+        Assert.Equal("Nuevo juego", menu.Get<Text>("CanvasMENU/MENU_PRINCIPAL/New game/Label").text);
     }
 
     /// <summary>The intro as a player passes it: on the first start its warning and brightness screens, then the headphones note.</summary>
