@@ -72,7 +72,27 @@ public sealed class ContentWorld
 
     public bool Active(string path) => Object(path).ActiveInHierarchy;
 
-    public void Step() => World.Step(Frame);
+    /// <summary>Bytes this thread allocated inside <see cref="Step"/> since <see cref="CountFrameBytes"/>: what the frames made, not the driver between them.</summary>
+    public long FrameBytes { get; private set; }
+
+    /// <summary>Frames that allocated something, and frames stepped, since <see cref="CountFrameBytes"/>.</summary>
+    public (int Allocating, int All) CountedFrames { get; private set; }
+
+    /// <summary>Starts counting <see cref="FrameBytes"/> and <see cref="CountedFrames"/> from zero.</summary>
+    public void CountFrameBytes()
+    {
+        FrameBytes = 0;
+        CountedFrames = (0, 0);
+    }
+
+    public void Step()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        World.Step(Frame);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        FrameBytes += made;
+        CountedFrames = (CountedFrames.Allocating + (made > 0 ? 1 : 0), CountedFrames.All + 1);
+    }
 
     /// <summary>Steps frames for <paramref name="seconds"/> of real time, paused or not.</summary>
     public void Run(double seconds)

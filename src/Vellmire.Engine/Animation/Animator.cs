@@ -16,6 +16,7 @@ public sealed partial class Animator : Component, IAnimationStep
     private readonly List<ClipEvent> due = new();
     private AnimatorController? bound;
     private PoseMixer? mixer;
+    private readonly StatePlayer[] players = [new(), new(), new()];
     private StatePlayer? current;
     private StatePlayer? next;
     private float transitionElapsed;
@@ -56,7 +57,7 @@ public sealed partial class Animator : Component, IAnimationStep
         {
             return;
         }
-        current = new StatePlayer(state, float.IsNaN(normalizedTime) ? 0f : normalizedTime);
+        current = Fresh(state, float.IsNaN(normalizedTime) ? 0f : normalizedTime);
     }
 
     /// <summary>Blends from the current state into <paramref name="stateName"/> over <paramref name="durationSeconds"/>.</summary>
@@ -147,7 +148,7 @@ public sealed partial class Animator : Component, IAnimationStep
         AnimatorState target = bound.FindState(chosen.To)!;
         if (chosen.Duration <= 0f)
         {
-            current = new StatePlayer(target, 0f);
+            current = Fresh(target, 0f);
             current.Advance(0f, due);
             return;
         }
@@ -160,10 +161,10 @@ public sealed partial class Animator : Component, IAnimationStep
         if (durationSeconds <= 0f)
         {
             next = null;
-            current = new StatePlayer(target, 0f);
+            current = Fresh(target, 0f);
             return;
         }
-        next = new StatePlayer(target, 0f);
+        next = Fresh(target, 0f);
         transitionElapsed = 0f;
         transitionDuration = durationSeconds;
     }
@@ -234,8 +235,22 @@ public sealed partial class Animator : Component, IAnimationStep
             }
         }
         string? first = bound.DefaultState;
-        current = first is null ? null : new StatePlayer(bound.FindState(first)!, 0f);
+        current = first is null ? null : Fresh(bound.FindState(first)!, 0f);
         return true;
+    }
+
+    /// <summary>A player for <paramref name="state"/> from the animator's own, one that is neither the current nor the next.</summary>
+    private StatePlayer Fresh(AnimatorState state, float normalizedTime)
+    {
+        foreach (StatePlayer player in players)
+        {
+            if (player != current && player != next)
+            {
+                player.Begin(state, normalizedTime);
+                return player;
+            }
+        }
+        throw new InvalidOperationException("an animator plays at most two states at once");
     }
 
     private AnimatorState? FindState(string stateName)
@@ -267,13 +282,14 @@ public sealed partial class Animator : Component, IAnimationStep
         private double time;
         private bool fresh = true;
 
-        public StatePlayer(AnimatorState state, float normalizedTime)
+        public AnimatorState State { get; private set; } = null!;
+
+        public void Begin(AnimatorState state, float normalizedTime)
         {
             State = state;
             time = Math.Max(0f, normalizedTime) * (double)state.Length;
+            fresh = true;
         }
-
-        public AnimatorState State { get; }
 
         public double Normalized => time / State.Length;
 

@@ -42,7 +42,17 @@ public sealed class AnimatorController : Asset
 
     public AnimatorParameter? FindParameter(string name) => parameters.Find(p => p.Name == name);
 
-    public AnimatorState? FindState(string name) => states.Find(s => s.Name == name);
+    public AnimatorState? FindState(string name)
+    {
+        foreach (AnimatorState state in states)
+        {
+            if (state.Name == name)
+            {
+                return state;
+            }
+        }
+        return null;
+    }
 
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {

@@ -42,15 +42,20 @@ internal sealed class PhaseList
         if (hasLeavers)
         {
             hasLeavers = false;
-            items.RemoveAll(c =>
+            int kept = 0;
+            for (int i = 0; i < items.Count; i++)
             {
+                Component c = items[i];
                 if ((c.PhaseWanted & bit) != 0)
                 {
-                    return false;
+                    items[kept++] = c;
                 }
-                c.PhaseMembership &= ~bit;
-                return true;
-            });
+                else
+                {
+                    c.PhaseMembership &= ~bit;
+                }
+            }
+            items.RemoveRange(kept, items.Count - kept);
         }
         if (joining.Count > 0)
         {

@@ -4,36 +4,42 @@ namespace Vellmire.Engine.Navigation;
 /// A priority queue for whole-number priorities that never fall below the last one taken and never lie
 /// more than the bucket count beyond it, as in A* with integer costs and a consistent estimate: one stack
 /// per priority in a ring, so pushing and taking are constant time. Equal priorities come out newest first.
+/// The stacks are chained through one pool of entries that only grows when a search pushes more than any
+/// search before it, so a search allocates nothing once the pool has reached its size.
 /// </summary>
 internal sealed class BucketQueue
 {
-    private readonly List<int>[] buckets;
+    private const int None = -1;
+
+    private readonly int[] heads;
     private readonly int mask;
+    private int[] items;
+    private int[] below;
+    private int used;
     private int count;
     private int cursor;
 
     /// <param name="span">The largest step between a priority taken and one pushed after it.</param>
-    public BucketQueue(int span)
+    /// <param name="capacity">Entries to make room for at once.</param>
+    public BucketQueue(int span, int capacity = 16)
     {
         int size = 1;
         while (size <= span)
         {
             size <<= 1;
         }
-        buckets = new List<int>[size];
-        for (int i = 0; i < size; i++)
-        {
-            buckets[i] = new List<int>();
-        }
+        heads = new int[size];
+        Array.Fill(heads, None);
         mask = size - 1;
+        items = new int[Math.Max(capacity, 16)];
+        below = new int[items.Length];
     }
 
+    /// <summary>Empties the queue; the pool keeps its size.</summary>
     public void Clear()
     {
-        foreach (List<int> bucket in buckets)
-        {
-            bucket.Clear();
-        }
+        Array.Fill(heads, None);
+        used = 0;
         count = 0;
     }
 
@@ -43,7 +49,16 @@ internal sealed class BucketQueue
         {
             cursor = priority;
         }
-        buckets[Math.Max(priority, cursor) & mask].Add(item);
+        if (used == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref below, items.Length);
+        }
+        int bucket = Math.Max(priority, cursor) & mask;
+        int entry = used++;
+        items[entry] = item;
+        below[entry] = heads[bucket];
+        heads[bucket] = entry;
         count++;
     }
 
@@ -51,11 +66,12 @@ internal sealed class BucketQueue
     {
         while (count > 0)
         {
-            List<int> bucket = buckets[cursor & mask];
-            if (bucket.Count > 0)
+            int bucket = cursor & mask;
+            int entry = heads[bucket];
+            if (entry != None)
             {
-                item = bucket[^1];
-                bucket.RemoveAt(bucket.Count - 1);
+                item = items[entry];
+                heads[bucket] = below[entry];
                 count--;
                 return true;
             }

@@ -61,7 +61,7 @@ public sealed partial class NavGrid
         }
         RefreshMoves(0, 0, width - 1, depth - 1);
         searchCost = new int[heights.Length];
-        open = new BucketQueue(2 * (Slanted + (int)(settings.StepHeight * Straight / settings.CellSize) + 1));
+        open = new BucketQueue(2 * (Slanted + (int)(settings.StepHeight * Straight / settings.CellSize) + 1), heights.Length);
         searchParent = new int[heights.Length];
         searchSeen = new int[heights.Length];
         searchClosed = new int[heights.Length];

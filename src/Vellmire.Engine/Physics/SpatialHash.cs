@@ -6,6 +6,8 @@ namespace Vellmire.Engine.Physics;
 /// Broadphase: uniform cells keyed by their integer coordinates, each listing the entries whose bounds touch
 /// it. An entry is removed with the range it was filed under, so removal never depends on where it is now.
 /// Entries that would span too many cells (floors, terrain) are kept in one list tested by every query.
+/// A cell left empty hands its list back for the next new cell, and an entry that moves puts by as many
+/// spare lists as the cells it spans, so moving entries never run the spares out and make no garbage.
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -15,7 +17,9 @@ internal sealed class SpatialHash
     private readonly float inverseCellSize;
     private readonly Dictionary<long, List<int>> cells = new();
     private readonly List<int> oversized = new();
+    private readonly Stack<List<int>> spareLists = new();
     private int[] stamps = new int[64];
+    private int[] sparesPutBy = new int[64];
     private int stamp;
 
     public SpatialHash(float cellSize)
@@ -41,7 +45,7 @@ internal sealed class SpatialHash
                     long key = Key(x, y, z);
                     if (!cells.TryGetValue(key, out List<int>? list))
                     {
-                        list = new List<int>(4);
+                        list = spareLists.Count > 0 ? spareLists.Pop() : new List<int>(4);
                         cells[key] = list;
                     }
                     list.Add(id);
@@ -64,9 +68,11 @@ internal sealed class SpatialHash
             {
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    if (cells.TryGetValue(Key(x, y, z), out List<int>? list))
+                    long key = Key(x, y, z);
+                    if (cells.TryGetValue(key, out List<int>? list) && list.Remove(id) && list.Count == 0)
                     {
-                        list.Remove(id);
+                        cells.Remove(key);
+                        spareLists.Push(list);
                     }
                 }
             }
@@ -81,7 +87,21 @@ internal sealed class SpatialHash
             return old;
         }
         Remove(id, old);
+        PutBySpares(id, range);
         return Insert(id, bounds);
+    }
+
+    private void PutBySpares(int id, CellRange range)
+    {
+        if (range.Oversized)
+        {
+            return;
+        }
+        for (int n = sparesPutBy[id]; n < range.CellCount; n++)
+        {
+            spareLists.Push(new List<int>(4));
+        }
+        sparesPutBy[id] = (int)Math.Max(sparesPutBy[id], range.CellCount);
     }
 
     /// <summary>Starts a query; each entry is gathered at most once until the next call.</summary>
@@ -150,6 +170,7 @@ internal sealed class SpatialHash
         if (id >= stamps.Length)
         {
             Array.Resize(ref stamps, Math.Max(id + 1, stamps.Length * 2));
+            Array.Resize(ref sparesPutBy, stamps.Length);
         }
     }
 

@@ -24,6 +24,12 @@ public sealed class PasarAposicion : Component
     private int Estado;
     private bool removing;
     private bool reported;
+    private readonly Action teleport;
+
+    public PasarAposicion()
+    {
+        teleport = Teleport;
+    }
 
     protected override void Start()
     {
@@ -62,7 +68,7 @@ public sealed class PasarAposicion : Component
         {
             return;
         }
-        Estado = TeleportFade.Step(Estado, FondoAlfa, Speed, Time.DeltaTime, Teleport);
+        Estado = TeleportFade.Step(Estado, FondoAlfa, Speed, Time.DeltaTime, teleport);
         if (Estado != TeleportFade.Done)
         {
             return;

@@ -20,6 +20,12 @@ public sealed class Pasar_A : Component
     public EventHook Evento = new();
     private int Estado;
     private bool removing;
+    private readonly Action teleport;
+
+    public Pasar_A()
+    {
+        teleport = Teleport;
+    }
 
     protected override void Start()
     {
@@ -46,7 +52,7 @@ public sealed class Pasar_A : Component
         {
             return;
         }
-        Estado = TeleportFade.Step(Estado, FondoAlfa, Speed, Time.DeltaTime, Teleport);
+        Estado = TeleportFade.Step(Estado, FondoAlfa, Speed, Time.DeltaTime, teleport);
         if (Estado != TeleportFade.Done)
         {
             return;
