@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vellmire.Engine;
 
 /// <summary>A node of a scene: name, tag, layer, active flag, transform and components.</summary>
@@ -213,11 +215,23 @@ public sealed class SceneObject : EngineObject
         {
             World.Lifecycle.Refresh(components[i]);
         }
-        Transform[] children = [.. Transform.Children];
-        foreach (Transform child in children)
+        ListView<Transform> live = Transform.Children;
+        if (live.Count == 0)
         {
-            child.SceneObject.UpdateHierarchyActivation();
+            return;
         }
+        // The hooks above may move children about: walk a copy, lent from the shared pool.
+        Transform[] children = ArrayPool<Transform>.Shared.Rent(live.Count);
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            children[i] = live[i];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            children[i].SceneObject.UpdateHierarchyActivation();
+        }
+        ArrayPool<Transform>.Shared.Return(children, clearArray: true);
     }
 
     private void CollectInChildren<T>(List<T> found, bool includeInactive) where T : class

@@ -41,9 +41,27 @@ internal sealed class RoutineRunner
         }
     }
 
-    public void StopAll(Component owner) => StopWhere(r => r.Owner == (object)owner);
+    public void StopAll(Component owner)
+    {
+        foreach (Routine routine in running)
+        {
+            if (!routine.Done && routine.Owner == (object)owner)
+            {
+                Stop(routine);
+            }
+        }
+    }
 
-    public void StopAllOn(SceneObject target) => StopWhere(r => r.Owner.SceneObject == (object)target);
+    public void StopAllOn(SceneObject target)
+    {
+        foreach (Routine routine in running)
+        {
+            if (!routine.Done && routine.Owner.SceneObject == (object)target)
+            {
+                Stop(routine);
+            }
+        }
+    }
 
     public void StepAll()
     {
@@ -84,15 +102,9 @@ internal sealed class RoutineRunner
         anyDone |= routine.Done;
     }
 
-    private void StopWhere(Predicate<Routine> match)
+    private void Stop(Routine routine)
     {
-        foreach (Routine routine in running)
-        {
-            if (!routine.Done && match(routine))
-            {
-                routine.Finish();
-                anyDone = true;
-            }
-        }
+        routine.Finish();
+        anyDone = true;
     }
 }
