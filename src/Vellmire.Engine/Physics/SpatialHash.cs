@@ -87,21 +87,24 @@ internal sealed class SpatialHash
             return old;
         }
         Remove(id, old);
-        PutBySpares(id, range);
+        if (!range.Oversized)
+        {
+            PutBySpares(id, bounds);
+        }
         return Insert(id, bounds);
     }
 
-    private void PutBySpares(int id, CellRange range)
+    /// <summary>Puts by, once, as many lists as the most cells bounds of this size can touch wherever they are.</summary>
+    private void PutBySpares(int id, Bounds bounds)
     {
-        if (range.Oversized)
-        {
-            return;
-        }
-        for (int n = sparesPutBy[id]; n < range.CellCount; n++)
+        Vector3 cells = bounds.Size * inverseCellSize;
+        long most = (long)(MathF.Floor(cells.X) + 2) * (long)(MathF.Floor(cells.Y) + 2) * (long)(MathF.Floor(cells.Z) + 2);
+        int wanted = (int)Math.Min(most, MaxCellsPerEntry);
+        for (int n = sparesPutBy[id]; n < wanted; n++)
         {
             spareLists.Push(new List<int>(4));
         }
-        sparesPutBy[id] = (int)Math.Max(sparesPutBy[id], range.CellCount);
+        sparesPutBy[id] = Math.Max(sparesPutBy[id], wanted);
     }
 
     /// <summary>Starts a query; each entry is gathered at most once until the next call.</summary>
