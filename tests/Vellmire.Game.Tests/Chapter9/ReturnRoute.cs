@@ -76,6 +76,7 @@ public sealed class ReturnRoute
     public void OutOfTheCuttersWay()
     {
         bot.WalkTo(new Vector3(3.3f, 0f, 21.5f), within: 0.25f);
+        bot.LookAt(new Vector3(0f, 1.4f, 25f));
         SceneObject cutter = run.Object("Tunnel/Cutter");
         run.RunUntil(() => cutter.Transform.Position.Z < 15f, 12, "the cutter to pass");
         Assert.False(run.Active("Tunnel/Wall/Intact"), "the wall still stands");
@@ -139,7 +140,9 @@ public sealed class ReturnRoute
     public void ThroughTheRoom()
     {
         Quaternion clock = run.Object("Room/Clock").Transform.Rotation;
-        bot.Follow(new Vector3(1.5f, 0f, 46f), new Vector3(1f, 0f, 50.5f));
+        bot.Follow(new Vector3(1.5f, 0f, 46f), new Vector3(1f, 0f, 49f));
+        bot.LookAt(At("Room/Clock"));
+        bot.WalkTo(new Vector3(1f, 0f, 50.5f), within: 0.4f);
         Assert.True(MathF.Abs(Quaternion.Dot(clock, run.Object("Room/Clock").Transform.Rotation)) < 0.999f, "the clock hangs still");
         Assert.True(run.Active("Memories/Tunnel picture") || run.Active("Memories/Ward picture"), "no picture on the screen");
         bot.WalkTo(new Vector3(1.5f, 0f, 53.6f), within: 0.3f);
