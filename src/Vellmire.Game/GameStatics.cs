@@ -26,5 +26,6 @@ public static class GameStatics
         ControladorNivel1.ResetStatics();
         CheckpointMemory.ResetStatics();
         Comodidad.ResetStatics();
+        LookOptions.ResetStatics();
     }
 }

@@ -38,4 +38,6 @@ public sealed class VellmireGame : IGameDefinition
         MenuAssets.Register(catalog);
         PlayerAssets.Register(catalog);
     }
+
+    public void DefineActions(ActionMap map) => GameActions.Install(map);
 }

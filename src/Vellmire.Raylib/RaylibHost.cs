@@ -77,6 +77,9 @@ public sealed class RaylibHost
             X11Display.ReportDisplayLoss(world.Log.Error);
         }
         var opened = new List<IHostModule>();
+        IKeyboardLayout previousLayout = world.KeyboardLayout;
+        using X11KeyboardLayout? layout = X11KeyboardLayout.Open();
+        world.KeyboardLayout = layout ?? previousLayout;
         CanvasSystem canvases = world.GetSystem<CanvasSystem>();
         IFontMetrics previousMetrics = canvases.FontMetrics;
         FontLibrary? fonts = null;
@@ -116,6 +119,7 @@ public sealed class RaylibHost
             canvases.FontMetrics = previousMetrics;
             world.Presenter = null;
             world.InputSource = null;
+            world.KeyboardLayout = previousLayout;
             presenter?.Dispose();
             fonts?.Dispose();
             CloseWindow();

@@ -9,9 +9,10 @@ namespace Vellmire.Raylib;
 
 /// <summary>
 /// Keyboard, mouse, gamepad and touch controls into the world's input each frame: keys by the game's
-/// codes, the axes from WASD and the arrows (and the touch stick and the left stick), the mouse delta as
-/// "Mouse X"/"Mouse Y" while the cursor is locked (and the touch look area and the right stick), whether
-/// the window has the focus, and the cursor state the game asked for.
+/// codes (the movement axes follow the keys bound to the game's actions), the touch stick and the left
+/// stick as "Horizontal" and "Vertical", the mouse delta as "Mouse X"/"Mouse Y" while the cursor is
+/// locked (and the touch look area and the right stick), whether the window has the focus, and the
+/// cursor state the game asked for.
 /// </summary>
 internal sealed class RaylibInput : IInputSource
 {
@@ -49,8 +50,8 @@ internal sealed class RaylibInput : IInputSource
         input.SetKey(KeyCode.Mouse1, IsMouseButtonDown(MouseButton.Right) || fromTouch.HeldKey == KeyCode.Mouse1 || pad.Holds(KeyCode.Mouse1));
         input.SetKey(KeyCode.Mouse2, IsMouseButtonDown(MouseButton.Middle));
 
-        input.SetAxis("Horizontal", Math.Clamp(KeyAxis(KeyboardKey.D, KeyboardKey.Right, KeyboardKey.A, KeyboardKey.Left) + fromTouch.Move.X + pad.Move.X, -1f, 1f));
-        input.SetAxis("Vertical", Math.Clamp(KeyAxis(KeyboardKey.W, KeyboardKey.Up, KeyboardKey.S, KeyboardKey.Down) + fromTouch.Move.Y + pad.Move.Y, -1f, 1f));
+        input.SetAxis("Horizontal", Math.Clamp(fromTouch.Move.X + pad.Move.X, -1f, 1f));
+        input.SetAxis("Vertical", Math.Clamp(fromTouch.Move.Y + pad.Move.Y, -1f, 1f));
 
         Vector2 look = fromTouch.Look + pad.Look;
         if (cursorDisabled && !skipDelta)
@@ -61,20 +62,6 @@ internal sealed class RaylibInput : IInputSource
         skipDelta = false;
         input.SetAxis("Mouse X", look.X);
         input.SetAxis("Mouse Y", look.Y);
-    }
-
-    private static float KeyAxis(KeyboardKey plus, KeyboardKey plusAlt, KeyboardKey minus, KeyboardKey minusAlt)
-    {
-        float value = 0f;
-        if (IsKeyDown(plus) || IsKeyDown(plusAlt))
-        {
-            value += 1f;
-        }
-        if (IsKeyDown(minus) || IsKeyDown(minusAlt))
-        {
-            value -= 1f;
-        }
-        return value;
     }
 
     /// <summary>Locks, frees, shows or hides the system cursor as the game asked; a phone has no cursor lock.</summary>

@@ -109,7 +109,7 @@ public sealed class GameLauncher
             ? new HeadlessDeviceServices(SystemLanguage.FromEnvironment(Environment.GetEnvironmentVariable))
             : new DesktopDeviceServices(log, () => { });
         var content = new SceneContent(new DirectoryContentFiles(ContentRoot), types, assets);
-        return new World(new WorldOptions
+        var world = new World(new WorldOptions
         {
             Log = log,
             Preferences = prefs,
@@ -120,5 +120,7 @@ public sealed class GameLauncher
             Scenes = new LaunchSceneSource(new BuildListSceneSource(content), options.Debug),
             RandomSeed = options.Seed,
         });
+        game.DefineActions(world.Input.Actions);
+        return world;
     }
 }

@@ -12,4 +12,7 @@ public interface IGameDefinition
     IReadOnlyList<Assembly> ComponentAssemblies { get; }
 
     void RegisterAssets(AssetCatalog catalog);
+
+    /// <summary>Makes the game's actions and the axes that follow them known to a new world's input.</summary>
+    void DefineActions(ActionMap map);
 }

@@ -26,6 +26,7 @@ public sealed partial class World
         Platform = options.Platform;
         FontFile = options.FontFile;
         InputSource = options.InputSource;
+        KeyboardLayout = options.KeyboardLayout ?? KeyboardLayoutTable.Us;
         Random = new WorldRandom(options.RandomSeed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Assets = new AssetCache(this, options.Assets ?? new AssetCatalog());
@@ -41,6 +42,9 @@ public sealed partial class World
     public Input Input { get; } = new();
 
     public IInputSource? InputSource { get; set; }
+
+    /// <summary>What the keys are called on the player's keyboard; the window sets the system's own.</summary>
+    public IKeyboardLayout KeyboardLayout { get; set; }
 
     public WorldRandom Random { get; }
 

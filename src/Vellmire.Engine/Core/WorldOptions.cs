@@ -19,6 +19,8 @@ public sealed class WorldOptions
 
     public IInputSource? InputSource { get; init; }
 
+    public IKeyboardLayout? KeyboardLayout { get; init; }
+
     public ISceneSource? Scenes { get; init; }
 
     public AssetCatalog? Assets { get; init; }

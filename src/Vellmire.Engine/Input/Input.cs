@@ -12,6 +12,18 @@ public sealed partial class Input
     private readonly HashSet<int> pressed = new();
     private readonly HashSet<int> released = new();
     private readonly Dictionary<string, float> axes = new();
+    private bool endCaptureNextFrame;
+
+    public Input() => Actions = new ActionMap(this);
+
+    /// <summary>The game's actions and their keys.</summary>
+    public ActionMap Actions { get; }
+
+    /// <summary>
+    /// A screen is waiting for the next key to bind it: the interface ignores the pointer and the
+    /// navigation keys meanwhile, and until the frame after the capture ends.
+    /// </summary>
+    public bool CapturingKey { get; private set; }
 
     public bool CursorVisible { get; set; } = true;
 
@@ -27,8 +39,27 @@ public sealed partial class Input
 
     public bool AnyKeyDown => pressed.Count > 0;
 
-    /// <summary>"Horizontal", "Vertical" (-1..1), "Mouse X", "Mouse Y" (mouse delta); 0 when unknown.</summary>
-    public float GetAxis(string name) => axes.TryGetValue(name, out float v) ? v : 0f;
+    /// <summary>
+    /// "Horizontal", "Vertical" (-1..1), "Mouse X", "Mouse Y" (mouse delta); 0 when unknown. An axis the
+    /// action map follows adds its actions' keys to what the sources set, within -1..1.
+    /// </summary>
+    public float GetAxis(string name)
+    {
+        float value = axes.TryGetValue(name, out float v) ? v : 0f;
+        return Actions.HasAxis(name) ? Math.Clamp(value + Actions.AxisPart(name), -1f, 1f) : value;
+    }
+
+    /// <summary>The keys that went down this frame.</summary>
+    public int[] PressedKeys() => [.. pressed];
+
+    public void BeginKeyCapture()
+    {
+        CapturingKey = true;
+        endCaptureNextFrame = false;
+    }
+
+    /// <summary>The capture ends at the start of the next frame, so the captured key does nothing else in this one.</summary>
+    public void EndKeyCapture() => endCaptureNextFrame = CapturingKey;
 
     public void Press(int code)
     {
@@ -75,5 +106,11 @@ public sealed partial class Input
     {
         pressed.Clear();
         released.Clear();
+        Actions.BeginFrame();
+        if (endCaptureNextFrame)
+        {
+            CapturingKey = false;
+            endCaptureNextFrame = false;
+        }
     }
 }

@@ -48,13 +48,10 @@ public sealed partial class CanvasSystem : WorldSystem
     {
         Settle();
         Walk();
-        bool acted = HandlePointer(World.Input);
-        if (acted)
+        if (!World.Input.CapturingKey)
         {
-            Settle();
-            Walk();
+            HandleInput(World.Input);
         }
-        HandleKeyboard(World.Input);
         Settle();
     }
 
@@ -69,6 +66,16 @@ public sealed partial class CanvasSystem : WorldSystem
             }
         }
         return null;
+    }
+
+    private void HandleInput(Input input)
+    {
+        if (HandlePointer(input))
+        {
+            Settle();
+            Walk();
+        }
+        HandleKeyboard(input);
     }
 
     /// <summary>Lays out every shown canvas now (the pass also runs each frame after Update and before drawing).</summary>

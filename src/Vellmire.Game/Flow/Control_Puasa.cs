@@ -34,7 +34,7 @@ public sealed class Control_Puasa : Component
     protected override void Update()
     {
         PausarSinFoco();
-        if (!pausa || !Input.GetKeyDown(KeyCode.Escape) || GM.gm == null)
+        if (!pausa || !Input.Actions.Down(GameActions.Pause) || GM.gm == null)
         {
             return;
         }

@@ -14,7 +14,7 @@ public sealed class Escape : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || AnyWindowOpen() || GM.gm == null || GM.gm.ModoGame == GM.Modo.Game)
+        if (!Input.Actions.Down(GameActions.Pause) || AnyWindowOpen() || GM.gm == null || GM.gm.ModoGame == GM.Modo.Game)
         {
             return;
         }

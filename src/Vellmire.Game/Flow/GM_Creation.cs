@@ -27,6 +27,7 @@ public sealed partial class GM
         Mi_PAUSA = GetComponent<Control_Puasa>();
         CreateMissingKeys();
         DevicePreferences.Load(World);
+        ControlPreferences.Load(Input.Actions, Prefs);
         Sensibilidad = Prefs.GetFloat("Sensibilidad");
         IdiomaID = Prefs.GetInt("idioma");
         SceneID = ClampToExistingChapters(Prefs.GetInt("nivel"));

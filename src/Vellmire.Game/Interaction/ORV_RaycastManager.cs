@@ -98,7 +98,7 @@ public sealed partial class ORV_RaycastManager : Component
             HoverNothing();
         }
         ReadTags(hitObject);
-        bool leftExamine = ExaminingObject && Input.GetKeyDown(KeyCode.Mouse1);
+        bool leftExamine = ExaminingObject && Input.Actions.Down(GameActions.Examine);
         if (leftExamine)
         {
             SalirExamine();
@@ -107,7 +107,7 @@ public sealed partial class ORV_RaycastManager : Component
         {
             ClickExaminable(leftExamine);
         }
-        bool click = Input.GetKeyDown(KeyCode.Mouse0);
+        bool click = Input.Actions.Down(GameActions.Use);
         if (OnTagDoor && !ExaminingObject && click)
         {
             ClickDoor();

@@ -29,11 +29,11 @@ public sealed partial class ORV_RaycastManager
     private void ClickExaminable(bool leftThisFrame)
     {
         ORV_InteractObject? io = aimedExamineObj?.GetComponent<ORV_InteractObject>();
-        if (Input.GetKeyDown(KeyCode.Mouse1) && !ExaminingObject && !leftThisFrame && io != null)
+        if (Input.Actions.Down(GameActions.Examine) && !ExaminingObject && !leftThisFrame && io != null)
         {
             IrExamine(io);
         }
-        bool click = Input.GetKeyDown(KeyCode.Mouse0);
+        bool click = Input.Actions.Down(GameActions.Use);
         if (click && io != null && !io.Interactable)
         {
             PlayRefusal();

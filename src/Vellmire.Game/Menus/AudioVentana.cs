@@ -34,7 +34,7 @@ public sealed class AudioVentana : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || !ActivarEscape)
+        if (!Input.Actions.Down(GameActions.Pause) || !ActivarEscape)
         {
             return;
         }

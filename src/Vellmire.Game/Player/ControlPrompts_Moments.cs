@@ -36,7 +36,7 @@ public sealed partial class ControlPrompts
             case PromptedControl.Run:
                 return controller != null && controller.isRunning;
             case PromptedControl.Use:
-                return useCue != null && useCue.ActiveInHierarchy && Input.GetKeyDown(KeyCode.Mouse0);
+                return useCue != null && useCue.ActiveInHierarchy && Input.Actions.Down(GameActions.Use);
             case PromptedControl.Examine:
                 return ORV_RaycastManager.ExaminingObject;
             default:

@@ -17,6 +17,7 @@ public sealed partial class FirstPersonController : Component
     public const string LadderTag = "Ladder";
 
     private bool m_IsWalking;
+    private readonly RunInput runInput = new();
     public float m_JumpSpeed;
     public float m_WalkSpeed;
     public float m_RunSpeed;
@@ -114,6 +115,7 @@ public sealed partial class FirstPersonController : Component
     /// </summary>
     protected override void Update()
     {
+        runInput.Update(Input, GM.movePlayer && (Input.GetAxis("Horizontal") != 0f || Input.GetAxis("Vertical") != 0f));
         if (Time.DeltaTime > 0f)
         {
             Move();
@@ -160,7 +162,7 @@ public sealed partial class FirstPersonController : Component
     private void UpdateRunning()
     {
         float speedSquared = Velocity.LengthSquared();
-        bool runKey = Input.GetKey(KeyCode.LeftShift);
+        bool runKey = runInput.Wanted(Input);
         if (speedSquared > 0f && runKey && m_CanRun)
         {
             isRunning = true;

@@ -48,7 +48,7 @@ public sealed partial class FirstPersonController
             m_AudioSource.PlayOneShot(m_LadderSounds[World.Random.Range(0, m_LadderSounds.Count)]);
             playTime = Time.GameTime + climbRate;
         }
-        if (Input.GetKey(KeyCode.Space))
+        if (Input.Actions.Held(GameActions.LetGo))
         {
             m_onLadder = false;
             useLadder = false;

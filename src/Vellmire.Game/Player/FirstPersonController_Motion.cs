@@ -65,7 +65,7 @@ public sealed partial class FirstPersonController
             vertical = 0f;
         }
         bool waswalking = m_IsWalking;
-        bool runKey = Input.GetKey(KeyCode.LeftShift);
+        bool runKey = runInput.Wanted(Input);
         m_IsWalking = !runKey;
         float speed = runKey && m_CanRun ? m_RunSpeed : m_WalkSpeed;
         m_Input = new Vector2(horizontal, vertical);

@@ -33,8 +33,8 @@ public sealed class MouseLook
     {
         if (GM.movePlayer)
         {
-            yRot = input.GetAxis("Mouse X") * XSensitivity * GM.Sensibilidad;
-            xRot = input.GetAxis("Mouse Y") * YSensitivity * GM.Sensibilidad;
+            yRot = input.GetAxis("Mouse X") * XSensitivity * GM.Sensibilidad * LookOptions.Horizontal;
+            xRot = input.GetAxis("Mouse Y") * YSensitivity * GM.Sensibilidad * LookOptions.Vertical;
         }
         else
         {
@@ -68,7 +68,7 @@ public sealed class MouseLook
     }
 
     /// <summary>
-    /// Escape released frees the cursor, a click released locks it again; both in one frame end locked.
+    /// The pause key released frees the cursor, the use key released locks it again; both in one frame end locked.
     /// While time stands still (the pause screen) the cursor is left to the menus, so clicking their
     /// buttons does not lock it away.
     /// </summary>
@@ -82,11 +82,11 @@ public sealed class MouseLook
 
     private void InternalLockUpdate(Input input)
     {
-        if (input.GetKeyUp(KeyCode.Escape))
+        if (input.Actions.Up(GameActions.Pause))
         {
             m_cursorIsLocked = false;
         }
-        if (input.GetKeyUp(KeyCode.Mouse0))
+        if (input.Actions.Up(GameActions.Use))
         {
             m_cursorIsLocked = true;
         }

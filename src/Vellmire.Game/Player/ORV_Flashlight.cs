@@ -119,7 +119,7 @@ public sealed class ORV_Flashlight : Component
         Drain();
         Shade();
         usingFlashlight = ArmsAnims != null && ArmsAnims.ActiveSelf;
-        if (hasFlashlight && !IsDraw && !IsPutDown && !AnyKitFlag && Input.GetKeyDown(KeyCode.F))
+        if (hasFlashlight && !IsDraw && !IsPutDown && !AnyKitFlag && Input.Actions.Down(GameActions.Flashlight))
         {
             StartRoutine(usingFlashlight ? PutAway() : Draw());
         }
