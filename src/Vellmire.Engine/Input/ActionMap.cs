@@ -102,14 +102,14 @@ public sealed class ActionMap
         }
     }
 
-    public bool Held(InputAction action) => !Suspended && AnyKey(action, input.GetKey);
+    public bool Held(InputAction action) => !Suspended && AnyKey(action, KeyState.Held);
 
     public bool Down(InputAction action) => !Suspended && DownEvenSuspended(action);
 
-    public bool Up(InputAction action) => !Suspended && AnyKey(action, input.GetKeyUp) && !AnyKey(action, input.GetKey);
+    public bool Up(InputAction action) => !Suspended && AnyKey(action, KeyState.Up) && !AnyKey(action, KeyState.Held);
 
     /// <summary>For the screen that suspended the actions: its own way out still reads.</summary>
-    public bool DownEvenSuspended(InputAction action) => AnyKey(action, input.GetKeyDown);
+    public bool DownEvenSuspended(InputAction action) => AnyKey(action, KeyState.Down);
 
     /// <summary>Actions read as idle from now on.</summary>
     public void Suspend()
@@ -141,16 +141,30 @@ public sealed class ActionMap
         }
     }
 
-    private bool AnyKey(InputAction action, Func<int, bool> state)
+    private bool AnyKey(InputAction action, KeyState state)
     {
         Define(action);
         foreach (int code in bindings[action.Name])
         {
-            if (code != Unbound && state(code))
+            if (code != Unbound && Is(code, state))
             {
                 return true;
             }
         }
         return false;
+    }
+
+    private bool Is(int code, KeyState state) => state switch
+    {
+        KeyState.Held => input.GetKey(code),
+        KeyState.Down => input.GetKeyDown(code),
+        _ => input.GetKeyUp(code),
+    };
+
+    private enum KeyState
+    {
+        Held,
+        Down,
+        Up,
     }
 }
