@@ -96,7 +96,7 @@ public sealed class CalibracionBrillo : Component
 
     protected override void Update()
     {
-        if (alTerminar == null && ((AJUSTES != null && !AJUSTES.ActiveInHierarchy) || Input.GetKeyDown(KeyCode.Escape)))
+        if (alTerminar == null && ((AJUSTES != null && !AJUSTES.ActiveInHierarchy) || Input.Actions.Down(GameActions.Pause)))
         {
             SceneObject.SetActive(false);
         }
