@@ -2,17 +2,17 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 245;
+    public const int RowCount = 290;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
     /// for the keyboard (50 to 55) and the touch controls (56 to 60), then the touch buttons' names (61 to
     /// 63), chapter 4's objectives (80 to 86), chapter 3's (100 to 103), chapter 2's (110 to 115), chapter 5's
     /// (120 to 124), chapter 6's (140 to 142), chapter 8's (160 to 162), chapter 7's (170 to 176), chapter 9's
-    /// (180 to 187) and the accessibility screens' (200 to 213, the volume channels and captions 240 to 244).
-    /// Arabic is stored shaped and in visual order (left to right as drawn); rows not listed (19, 27, 38, 40, 64
-    /// to 79, 87 to 99, 104 to 109, 116 to 119, 125 to 139, 143 to 159, 163 to 169, 177 to 179, 188 to 199, 214
-    /// to 239) have no text.
+    /// (180 to 187), the accessibility screens' (200 to 213, the volume channels and captions 240 to 244) and
+    /// the controls screen's with the keys' names (250 to 289). Arabic is stored shaped and in visual order
+    /// (left to right as drawn); rows not listed (19, 27, 38, 40, 64 to 79, 87 to 99, 104 to 109, 116 to 119,
+    /// 125 to 139, 143 to 159, 163 to 169, 177 to 179, 188 to 199, 214 to 239, 245 to 249) have no text.
     /// </summary>
     private static readonly TextRow[] Rows =
     [
@@ -260,6 +260,86 @@ public sealed partial class Language
         new(243, "Ambience volume", "Volumen del ambiente", "Volume de l'ambiance", "ﺀﺍﻮﺟﻷﺍ ﺕﻮﺻ"),
         // captions of the important sounds
         new(244, "Sound captions", "Subtítulos de sonidos", "Sous-titres des sons", "ﺕﺍﻮﺻﻷﺍ ﺔﻤﺟﺮﺗ"),
+        // controls screen title and button
+        new(250, "Controls", "Controles", "Commandes", "ﻢﻜﺤﺘﻟﺍ"),
+        // action: forward
+        new(251, "Move forward", "Avanzar", "Avancer", "ﻡﺎﻣﻸﻟ ﻡﺪﻘﺗ"),
+        // action: back
+        new(252, "Move back", "Retroceder", "Reculer", "ﻒﻠﺨﻠﻟ ﻊﺟﺍﺮﺗ"),
+        // action: left
+        new(253, "Move left", "Ir a la izquierda", "Aller à gauche", "ﺭﺎﺴﻴﻠﻟ ﻙﺮﺤﺗ"),
+        // action: right
+        new(254, "Move right", "Ir a la derecha", "Aller à droite", "ﻦﻴﻤﻴﻠﻟ ﻙﺮﺤﺗ"),
+        // action: run
+        new(255, "Run", "Correr", "Courir", "ﺾﻛﺭﺍ"),
+        // action: use
+        new(256, "Use", "Usar", "Utiliser", "ﻡﺪﺨﺘﺳﺍ"),
+        // action: examine
+        new(257, "Examine", "Examinar", "Examiner", "ﺺﺤﻓﺍ"),
+        // action: flashlight
+        new(258, "Flashlight", "Linterna", "Lampe", "ﺡﺎﺒﺼﻤﻟﺍ"),
+        // action: pause
+        new(259, "Pause", "Pausa", "Pause", "ﺖﻗﺆﻣ ﻑﺎﻘﻳﺇ"),
+        // action: let go of a ladder
+        new(260, "Let go of a ladder", "Soltar la escalera", "Lâcher l'échelle", "ﻢﻠﺴﻟﺍ ﻙﺮﺗﺍ"),
+        // waiting for a key
+        new(261, "Press a key (Escape cancels)", "Pulsa una tecla (Escape cancela)", "Appuie sur une touche (Échap annule)", "ﺀﺎﻐﻟﻺﻟ ﺝﻭﺮﺨﻟﺍ ﺭﺯ ﻭﺃ ﺡﺎﺘﻔﻣ ﻰﻠﻋ ﻂﻐﺿﺍ"),
+        // the key is taken
+        new(262, "This key is already used by:", "Esta tecla ya la usa:", "Cette touche est déjà utilisée par :", ":ﻞﺒﻗ ﻦﻣ ﻡﺪﺨﺘﺴﻣ ﺡﺎﺘﻔﻤﻟﺍ ﺍﺬﻫ"),
+        // swap question
+        new(263, "Swap the two keys?", "¿Intercambiar las teclas?", "Échanger les touches ?", "؟ﻦﻴﺣﺎﺘﻔﻤﻟﺍ ﻞﻳﺪﺒﺗ"),
+        // reset
+        new(264, "Reset to defaults", "Restablecer valores", "Rétablir par défaut", "ﺔﻴﺿﺍﺮﺘﻓﻻﺍ ﺕﺍﺩﺍﺪﻋﻹﺍ ﺓﺩﺎﻌﺘﺳﺍ"),
+        // invert x
+        new(265, "Invert horizontal look", "Invertir mirada horizontal", "Inverser la vue horizontale", "ﻲﻘﻓﻷﺍ ﺮﻈﻨﻟﺍ ﺲﻜﻋ"),
+        // invert y
+        new(266, "Invert vertical look", "Invertir mirada vertical", "Inverser la vue verticale", "ﻱﺩﻮﻤﻌﻟﺍ ﺮﻈﻨﻟﺍ ﺲﻜﻋ"),
+        // sensitivity x
+        new(267, "Horizontal sensitivity", "Sensibilidad horizontal", "Sensibilité horizontale", "ﺔﻴﻘﻓﻷﺍ ﺔﻴﺳﺎﺴﺤﻟﺍ"),
+        // sensitivity y
+        new(268, "Vertical sensitivity", "Sensibilidad vertical", "Sensibilité verticale", "ﺔﻳﺩﻮﻤﻌﻟﺍ ﺔﻴﺳﺎﺴﺤﻟﺍ"),
+        // options heading
+        new(269, "Look and run", "Mirar y correr", "Regard et course", "ﺾﻛﺮﻟﺍﻭ ﺮﻈﻨﻟﺍ"),
+        // key: left mouse button
+        new(270, "Left click", "Clic izquierdo", "Clic gauche", "ﺮﺴﻳﻷﺍ ﺓﺭﺄﻔﻟﺍ ﺭﺯ"),
+        // key: right mouse button
+        new(271, "Right click", "Clic derecho", "Clic droit", "ﻦﻤﻳﻷﺍ ﺓﺭﺄﻔﻟﺍ ﺭﺯ"),
+        // key: middle mouse button
+        new(272, "Middle click", "Clic central", "Clic central", "ﻂﺳﻭﻷﺍ ﺓﺭﺄﻔﻟﺍ ﺭﺯ"),
+        // key: space
+        new(273, "Space", "Espacio", "Espace", "ﺔﻓﺎﺴﻣ"),
+        // key: left shift
+        new(274, "Left Shift", "Mayús izq.", "Maj gauche", "ﺮﺴﻳﻷﺍ Shift"),
+        // key: right shift
+        new(275, "Right Shift", "Mayús der.", "Maj droite", "ﻦﻤﻳﻷﺍ Shift"),
+        // key: left control
+        new(276, "Left Ctrl", "Ctrl izq.", "Ctrl gauche", "ﺮﺴﻳﻷﺍ Ctrl"),
+        // key: right control
+        new(277, "Right Ctrl", "Ctrl der.", "Ctrl droite", "ﻦﻤﻳﻷﺍ Ctrl"),
+        // key: left alt
+        new(278, "Left Alt", "Alt izq.", "Alt gauche", "ﺮﺴﻳﻷﺍ Alt"),
+        // key: right alt
+        new(279, "Right Alt", "Alt der.", "Alt Gr", "ﻦﻤﻳﻷﺍ Alt"),
+        // key: escape
+        new(280, "Escape", "Esc", "Échap", "Esc"),
+        // key: enter
+        new(281, "Enter", "Intro", "Entrée", "ﻝﺎﺧﺩﺇ"),
+        // key: tab
+        new(282, "Tab", "Tab", "Tab", "Tab"),
+        // key: backspace
+        new(283, "Backspace", "Retroceso", "Retour arrière", "Backspace"),
+        // key: up arrow
+        new(284, "Up arrow", "Flecha arriba", "Flèche haut", "ﻱﻮﻠﻌﻟﺍ ﻢﻬﺴﻟﺍ"),
+        // key: down arrow
+        new(285, "Down arrow", "Flecha abajo", "Flèche bas", "ﻲﻠﻔﺴﻟﺍ ﻢﻬﺴﻟﺍ"),
+        // key: left arrow
+        new(286, "Left arrow", "Flecha izquierda", "Flèche gauche", "ﺮﺴﻳﻷﺍ ﻢﻬﺴﻟﺍ"),
+        // key: right arrow
+        new(287, "Right arrow", "Flecha derecha", "Flèche droite", "ﻦﻤﻳﻷﺍ ﻢﻬﺴﻟﺍ"),
+        // run held
+        new(288, "Run: hold the key", "Correr: mantener la tecla", "Courir : maintenir la touche", "ﻂﻐﻀﻟﺎﺑ ﺮﻤﺘﺳﺍ :ﺾﻛﺮﻟﺍ"),
+        // run toggled
+        new(289, "Run: press to start and stop", "Correr: pulsar para empezar y parar", "Courir : appuyer pour lancer et arrêter", "ﻒﻗﻮﺘﻟﺍﻭ ﺀﺪﺒﻠﻟ ﻂﻐﺿﺍ :ﺾﻛﺮﻟﺍ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

@@ -82,7 +82,7 @@ public class LanguageTests
             19, 27, 38, 40, .. Enumerable.Range(64, 80 - 64), .. Enumerable.Range(87, 100 - 87), .. Enumerable.Range(104, 110 - 104),
             .. Enumerable.Range(116, 120 - 116), .. Enumerable.Range(125, 140 - 125), .. Enumerable.Range(143, 160 - 143),
             .. Enumerable.Range(163, 170 - 163), .. Enumerable.Range(177, 180 - 177), .. Enumerable.Range(188, 200 - 188),
-            .. Enumerable.Range(214, 240 - 214),
+            .. Enumerable.Range(214, 240 - 214), .. Enumerable.Range(245, 250 - 245),
         ];
 
         foreach (List<string> list in lists)
