@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Vellmire.Engine;
 using Vellmire.Game.Localization;
 
@@ -12,7 +13,7 @@ public static class KeyNames
 {
     public const string Unbound = "—";
 
-    private static readonly Dictionary<int, int> Rows = new()
+    private static readonly FrozenDictionary<int, int> Rows = new Dictionary<int, int>
     {
         [KeyCode.Mouse0] = 270,
         [KeyCode.Mouse1] = 271,
@@ -32,9 +33,9 @@ public static class KeyNames
         [KeyCode.DownArrow] = 285,
         [KeyCode.LeftArrow] = 286,
         [KeyCode.RightArrow] = 287,
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<int, string> Printed = new()
+    private static readonly FrozenDictionary<int, string> Printed = new Dictionary<int, string>
     {
         [127] = "Del",
         [271] = "Num Enter",
