@@ -53,7 +53,7 @@ public static class KeyNames
         [269] = "Num -",
         [270] = "Num +",
         [272] = "Num =",
-    };
+    }.ToFrozenDictionary();
 
     public static string Of(int code, int idioma, IKeyboardLayout layout)
     {
