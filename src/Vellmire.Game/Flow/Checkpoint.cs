@@ -9,7 +9,7 @@ namespace Vellmire.Game.Flow;
 
 /// <summary>
 /// A checkpoint volume. When the player walks in, it records what the player has: pickups taken, doors and
-/// drawers as they stand, the flashlight, the objective and the scene's goal flags. A retry after death
+/// drawers as they stand, the set pieces' progress, the flashlight, the objective and the scene's goal flags. A retry after death
 /// that finds this checkpoint the last one reached puts all of that back and the player at this object's
 /// position and heading, facing on. <see cref="alcanzado"/> runs on each entry.
 /// </summary>
@@ -20,6 +20,9 @@ public sealed partial class Checkpoint : Component
     /// <summary>The pickups and one-shot volumes of the scene as it was loaded, by stable path.</summary>
     private readonly List<(SceneObject Object, string Path)> watched = new();
 
+    /// <summary>The set pieces that keep progress, as the scene was loaded, by stable path.</summary>
+    private readonly List<(ICheckpointed Piece, string Path)> pieces = new();
+
     protected override void Start()
     {
         foreach (SceneObject o in World.ActiveScene.Objects)
@@ -28,6 +31,10 @@ public sealed partial class Checkpoint : Component
             {
                 watched.Add((o, StablePath(o)));
             }
+        }
+        foreach (ICheckpointed piece in World.FindObjectsOfType<ICheckpointed>(includeInactive: true))
+        {
+            pieces.Add((piece, StablePath(((Component)piece).SceneObject)));
         }
         CheckpointRecord? last = CheckpointMemory.Last;
         if (last != null && last.Scene == World.SceneManager.ActiveSceneName && last.Checkpoint == StablePath(SceneObject))
@@ -74,6 +81,10 @@ public sealed partial class Checkpoint : Component
             {
                 record.Gone.Add(path);
             }
+        }
+        foreach ((ICheckpointed piece, string path) in pieces)
+        {
+            record.SetPieces.Add((path, ((Component)piece).IsAlive ? piece.Progress() : null));
         }
         foreach (ORV_DynamicObject door in World.FindObjectsOfType<ORV_DynamicObject>(includeInactive: true))
         {

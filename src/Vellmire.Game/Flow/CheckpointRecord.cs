@@ -16,5 +16,8 @@ public sealed class CheckpointRecord
     public List<bool> Goals = new();
     public List<int> Counters = new();
 
+    /// <summary>The set pieces' progress by stable path; null for one that was done and gone.</summary>
+    public List<(string Path, object? Progress)> SetPieces = new();
+
     public readonly record struct DoorState(string Path, bool Locked, bool Free, bool Jammed, bool Open);
 }

@@ -13,6 +13,7 @@ public sealed partial class Checkpoint
     private IEnumerator Restore(CheckpointRecord record)
     {
         yield return null;
+        RestoreSetPieces(record);
         foreach ((SceneObject o, string path) in watched)
         {
             if (o.IsAlive && record.Gone.Contains(path))
@@ -38,6 +39,30 @@ public sealed partial class Checkpoint
         if (player != null)
         {
             RestorePlayer(player, record);
+        }
+    }
+
+    /// <summary>Before the pickups are taken away again, so a set piece may show what it held (the key) and see it go.</summary>
+    private void RestoreSetPieces(CheckpointRecord record)
+    {
+        foreach ((ICheckpointed piece, string path) in pieces)
+        {
+            foreach ((string Path, object? Progress) kept in record.SetPieces)
+            {
+                if (kept.Path != path || !((Component)piece).IsAlive)
+                {
+                    continue;
+                }
+                if (kept.Progress is null)
+                {
+                    piece.RestoreDone();
+                }
+                else
+                {
+                    piece.Restore(kept.Progress);
+                }
+                break;
+            }
         }
     }
 

@@ -36,7 +36,9 @@ public sealed partial class ORV_RaycastManager
         bool click = Input.Actions.Down(GameActions.Use);
         if (click && io != null && !io.Interactable)
         {
+            // A refused click goes no further: food at full health is not eaten.
             PlayRefusal();
+            return;
         }
         ZT_DynamicObject? relay = aimedExamineObj?.GetComponent<ZT_DynamicObject>();
         if (click && relay != null)

@@ -2,6 +2,7 @@ using Vellmire.Engine;
 using Vellmire.Engine.Animation;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
+using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -9,9 +10,10 @@ namespace Vellmire.Game.SetPieces;
 /// The cage and its crank: without the handle a click only fails; with it the first three clicks turn the
 /// crank and the fourth lifts the box, after which the cage takes no clicks. Scene events then release the
 /// creature (<see cref="ActivarZombie"/>), open the cage (<see cref="AbrirPuerta"/>) and show the key
-/// (<see cref="ActivarKey"/>).
+/// (<see cref="ActivarKey"/>). A checkpoint keeps whether the handle is fitted and the turns made; a cage
+/// whose box was lifted comes back open, the creature out and the key shown.
 /// </summary>
-public sealed class Jaula : Component
+public sealed class Jaula : Component, ICheckpointed
 {
     public const string ErrorState = "error";
     public const string TurnState = "Acto1";
@@ -76,6 +78,42 @@ public sealed class Jaula : Component
 
     public void ActivarClick() => click = true;
 
+    public object Progress() => new Kept(tengoPalanca, pasoPalanca);
+
+    public void Restore(object progress)
+    {
+        var kept = (Kept)progress;
+        if (kept.Turns > LiftTurn)
+        {
+            RestoreDone();
+            return;
+        }
+        tengoPalanca = kept.Handle;
+        palanca?.SetActive(tengoPalanca);
+        pasoPalanca = kept.Turns;
+        if (pasoPalanca > 0)
+        {
+            tiempoClick = LaterClickLock;
+        }
+    }
+
+    public void RestoreDone()
+    {
+        tengoPalanca = true;
+        palanca?.SetActive(true);
+        pasoPalanca = LiftTurn + 1;
+        BoxCollider? box = GetComponent<BoxCollider>();
+        if (box != null)
+        {
+            box.Enabled = false;
+        }
+        an?.Play(OpenState, 1f);
+        Key?.SetActive(true);
+        Zombie?.SetActive(true);
+        Destroy(Botella);
+        Destroy(this);
+    }
+
     protected override void Start()
     {
         an = SetPieceParts.Own<Animator>(this);
@@ -87,6 +125,8 @@ public sealed class Jaula : Component
         Zombie?.SetActive(false);
         Key?.SetActive(false);
     }
+
+    private readonly record struct Kept(bool Handle, int Turns);
 
     private void Girar()
     {

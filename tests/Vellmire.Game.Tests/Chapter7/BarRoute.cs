@@ -22,6 +22,8 @@ public sealed class BarRoute
         this.bot = bot;
     }
 
+    public TunnelBot Bot => bot;
+
     public int Objective => run.Get<Objective>("Objective").row;
 
     public float Health => run.Get<ORV_PlayerHealth>("Player").Health;
@@ -115,7 +117,7 @@ public sealed class BarRoute
         bot.Wait(1.5);
     }
 
-    /// <summary>Into the cellar (or on from its checkpoint) and four turns of the crank: the box rises, the key drops, the creature comes out.</summary>
+    /// <summary>Into the cellar (or on from its checkpoint) and the crank turned to its fourth turn: the box rises, the key drops, the creature comes out.</summary>
     public void CrankTheCage()
     {
         if (bot.Position.X < 6.5f)
@@ -127,7 +129,7 @@ public sealed class BarRoute
         bot.WalkTo(new Vector3(10.6f, 0f, 6.4f), within: 0.3f);
         Jaula cage = run.Get<Jaula>("Cellar/Cage");
         Vector3 crank = run.Object("Cellar/Cage/Crank").Transform.Position;
-        for (int turn = 1; turn <= 4; turn++)
+        for (int turn = cage.pasoPalanca + 1; turn <= 4; turn++)
         {
             bot.ClickAt(crank);
             Assert.Equal(turn, cage.pasoPalanca);

@@ -40,7 +40,7 @@ internal static class MechanismMeshes
         return b.Build();
     }
 
-    /// <summary>A barred cage 1 x 1 on the ground, its frame 1.56 high, a ring on top reaching 1.68.</summary>
+    /// <summary>A barred cage 1 x 1 on the ground, its frame 1.56 high, a ring on top reaching 1.68; its front (-z) is left open for a gate.</summary>
     public static Mesh Cage()
     {
         const float half = 0.5f;
@@ -67,7 +67,7 @@ internal static class MechanismMeshes
         for (int i = 1; i < bars; i++)
         {
             float t = -inner + 2f * inner * i / bars;
-            foreach (Vector3 foot in new[] { new Vector3(t, rail, inner), new Vector3(t, rail, -inner), new Vector3(inner, rail, t), new Vector3(-inner, rail, t) })
+            foreach (Vector3 foot in new[] { new Vector3(t, rail, inner), new Vector3(inner, rail, t), new Vector3(-inner, rail, t) })
             {
                 b.Rod(foot, foot + new Vector3(0f, top - rail, 0f), 0.011f, 6);
             }
