@@ -34,21 +34,22 @@ internal sealed class RaylibInput : IInputSource
         ApplyCursor(input);
         GamepadState padState = gamepad.Read();
         input.GamepadConnected = padState.Connected;
-        pad.Update(padState, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime);
+        pad.Update(padState, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime, input.Actions);
         gamepad.Rumble(input.TakeRumble());
         Vector2 pointer = GetMousePosition();
         bool pointerDown = IsMouseButtonDown(MouseButton.Left);
         input.MousePosition = pointer;
         TouchOutput fromTouch = cursorDisabled ? TouchOutput.None : touch.Update(world, pointer, pointerDown);
 
+        int touchKey = input.Actions.KeyNow(fromTouch.HeldKey);
         foreach ((int code, KeyboardKey key) in KeyMap.Keys)
         {
-            input.SetKey(code, IsKeyDown(key) || fromTouch.HeldKey == code || pad.Holds(code));
+            input.SetKey(code, IsKeyDown(key) || touchKey == code || pad.Holds(code));
         }
         bool click = pointerDown && !fromTouch.Consumed;
-        input.SetKey(KeyCode.Mouse0, click || fromTouch.HeldKey == KeyCode.Mouse0 || pad.Holds(KeyCode.Mouse0));
-        input.SetKey(KeyCode.Mouse1, IsMouseButtonDown(MouseButton.Right) || fromTouch.HeldKey == KeyCode.Mouse1 || pad.Holds(KeyCode.Mouse1));
-        input.SetKey(KeyCode.Mouse2, IsMouseButtonDown(MouseButton.Middle));
+        input.SetKey(KeyCode.Mouse0, click || touchKey == KeyCode.Mouse0 || pad.Holds(KeyCode.Mouse0));
+        input.SetKey(KeyCode.Mouse1, IsMouseButtonDown(MouseButton.Right) || touchKey == KeyCode.Mouse1 || pad.Holds(KeyCode.Mouse1));
+        input.SetKey(KeyCode.Mouse2, IsMouseButtonDown(MouseButton.Middle) || touchKey == KeyCode.Mouse2 || pad.Holds(KeyCode.Mouse2));
 
         input.SetAxis("Horizontal", Math.Clamp(fromTouch.Move.X + pad.Move.X, -1f, 1f));
         input.SetAxis("Vertical", Math.Clamp(fromTouch.Move.Y + pad.Move.Y, -1f, 1f));

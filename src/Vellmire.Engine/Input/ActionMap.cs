@@ -94,6 +94,31 @@ public sealed class ActionMap
         bindings[at.Action.Name][at.Slot] = code;
     }
 
+    /// <summary>
+    /// The key that now does what <paramref name="defaultKey"/> did by default: what a gamepad or an
+    /// on-screen button presses for an action, so they follow a rebinding. A key that starts no action is
+    /// itself; an action slot left without a key gives the action's other key.
+    /// </summary>
+    public int KeyNow(int defaultKey)
+    {
+        if (defaultKey == Unbound)
+        {
+            return Unbound;
+        }
+        foreach (InputAction action in actions)
+        {
+            for (int slot = 0; slot < Slots; slot++)
+            {
+                if (action.Default(slot) == defaultKey)
+                {
+                    int[] keys = bindings[action.Name];
+                    return keys[slot] != Unbound ? keys[slot] : keys[Slots - 1 - slot];
+                }
+            }
+        }
+        return defaultKey;
+    }
+
     public void ResetToDefaults()
     {
         foreach (InputAction action in actions)

@@ -68,7 +68,8 @@ public sealed class GamepadInput
     public static bool InMenu(World world, Input input) =>
         !input.CursorLocked && world.FindSystem<CanvasSystem>()?.HasNavigable == true;
 
-    public void Update(GamepadState pad, bool inMenu, float lookSensitivity, float seconds)
+    /// <summary>Reads the pad for this frame; in play its buttons press the keys their actions have now in <paramref name="actions"/>.</summary>
+    public void Update(GamepadState pad, bool inMenu, float lookSensitivity, float seconds, ActionMap? actions = null)
     {
         held.Clear();
         if (!pad.Connected)
@@ -92,7 +93,7 @@ public sealed class GamepadInput
             }
             if (latched[i] == 0)
             {
-                latched[i] = inMenu ? control.MenuKey : control.PlayKey;
+                latched[i] = inMenu ? control.MenuKey : actions?.KeyNow(control.PlayKey) ?? control.PlayKey;
                 latched[i] = latched[i] == 0 ? -1 : latched[i];
             }
             if (latched[i] > 0)

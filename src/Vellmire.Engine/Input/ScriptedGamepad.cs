@@ -63,7 +63,7 @@ public sealed class ScriptedGamepad : IInputSource
     public void Poll(Input input, Time time)
     {
         input.GamepadConnected = State.Connected;
-        pad.Update(State, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime);
+        pad.Update(State, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime, input.Actions);
         foreach (int code in pressed)
         {
             if (!pad.Holds(code))

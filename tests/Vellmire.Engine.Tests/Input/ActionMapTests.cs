@@ -90,4 +90,26 @@ public class ActionMapTests
         Assert.True(map.Held(Jump));
         Assert.Equal(1f, world.Input.GetAxis("Vertical"));
     }
+
+    [Fact]
+    public void A_pad_button_presses_the_key_its_action_has_now_so_it_follows_a_swap()
+    {
+        var world = new World();
+        var pad = new ScriptedGamepad(world);
+        world.InputSource = pad;
+        ActionMap map = world.Input.Actions;
+        var use = new InputAction("use", KeyCode.Mouse0);
+        var examine = new InputAction("examine", KeyCode.Mouse1);
+        map.Define(use);
+        map.Define(examine);
+        map.Bind(new ActionBinding(use, 0), KeyCode.Mouse1);
+
+        pad.RightTrigger = 1f;
+        world.Step(0.02f);
+
+        Assert.True(map.Held(use));
+        Assert.False(map.Held(examine));
+        Assert.Equal(KeyCode.Mouse1, map.KeyNow(KeyCode.Mouse0));
+        Assert.Equal(KeyCode.Return, map.KeyNow(KeyCode.Return));
+    }
 }
