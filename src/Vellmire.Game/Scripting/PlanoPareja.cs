@@ -1,5 +1,6 @@
 using Vellmire.Engine;
 using Vellmire.Game.Flow;
+using Vellmire.Game.SetPieces;
 
 namespace Vellmire.Game.Scripting;
 
@@ -24,6 +25,7 @@ public sealed class PlanoPareja : Component
 
     protected override void Start()
     {
+        MissingReferences.Report(this, (nameof(CameraPlayer), CameraPlayer), (nameof(CanvasPlayer), CanvasPlayer));
         GM.movePlayer = false;
         CameraPlayer?.SetActive(false);
         CanvasPlayer?.SetActive(false);

@@ -78,6 +78,19 @@ public sealed class CoupleShotTests
     }
 
     [Fact]
+    public void A_shot_without_the_players_camera_names_what_it_lacks_once_and_still_takes_control_away()
+    {
+        var shot = new Shot();
+        shot.Component.CameraPlayer = null;
+        shot.Holder.SetActive(true);
+        shot.Rig.Run(1);
+
+        Assert.Single(shot.Rig.Errors, e => e.Contains("Couple shot") && e.Contains("'CameraPlayer'") && !e.Contains("'CanvasPlayer'"));
+        Assert.False(GM.movePlayer);
+        Assert.False(shot.Canvas.ActiveSelf);
+    }
+
+    [Fact]
     public void Going_to_the_end_fires_the_event_once_per_call_and_keeps_control_away()
     {
         var shot = new Shot();
