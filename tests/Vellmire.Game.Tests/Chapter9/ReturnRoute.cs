@@ -56,8 +56,10 @@ public sealed class ReturnRoute
         Assert.True(run.Get<AudioSource>("Road/Burnt car/Embers").isPlaying, "the burnt car is silent");
         Assert.StartsWith("sfx/step-concrete", run.Get<FirstPersonController>("Player").m_FootstepSounds[0].Name);
         SceneObject[] seats = [run.Object("Road/Seat 1"), run.Object("Road/Seat 2"), run.Object("Road/Seat 3")];
+        Quaternion standing = seats[0].Transform.Rotation;
         bot.WalkTo(new Vector3(0.4f, 0f, -16f), within: 0.4f);
         Assert.True(seats[0].Transform.Position.Y > 1f, "the first seat did not fly up");
+        Assert.True(MathF.Abs(Quaternion.Dot(standing, seats[0].Transform.Rotation)) < 0.9999f, "the first seat rose without tumbling");
         Assert.True(seats[0].GetComponent<AudioSource>()!.isPlaying, "the seat went up without a sound");
         bot.WalkTo(new Vector3(0.4f, 0f, -2f), within: 0.4f);
         Assert.Equal(181, Objective);
