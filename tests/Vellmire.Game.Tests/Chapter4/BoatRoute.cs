@@ -32,6 +32,21 @@ public sealed class BoatRoute
 
     private Trampa_2 Cutter => run.Get<Trampa_2>("Corridor run/Cutter");
 
+    /// <summary>Plays the whole chapter from the flashlight on the quay to the end volume.</summary>
+    public void PlayThrough()
+    {
+        LightTheFlashlight();
+        Board();
+        ThroughTheBridge();
+        OutrunTheCutter();
+        CrossTheHold();
+        PullTheLever();
+        DownTheHatch();
+        PastTheSpikes("Lower deck/Spikes 1", 45.3f, 48.6f);
+        PastTheSpikes("Lower deck/Spikes 2", 51.3f, 54.6f);
+        ToTheWayOut();
+    }
+
     public void LightTheFlashlight()
     {
         bot.Press(KeyCode.F);

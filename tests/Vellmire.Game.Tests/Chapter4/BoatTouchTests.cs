@@ -17,16 +17,7 @@ public sealed class BoatTouchTests
         var bot = new TunnelBot(run, hands);
         var route = new BoatRoute(run, bot);
 
-        route.LightTheFlashlight();
-        route.Board();
-        route.ThroughTheBridge();
-        route.OutrunTheCutter();
-        route.CrossTheHold();
-        route.PullTheLever();
-        route.DownTheHatch();
-        route.PastTheSpikes("Lower deck/Spikes 1", 45.3f, 48.6f);
-        route.PastTheSpikes("Lower deck/Spikes 2", 51.3f, 54.6f);
-        route.ToTheWayOut();
+        route.PlayThrough();
 
         run.RunUntil(() => run.Scenes.Started.Contains(5), 5, "chapter 5 to begin loading");
         Assert.Equal(5, run.Prefs.GetInt("nivel"));

@@ -16,16 +16,7 @@ public sealed class TimePlayTests
         var route = new TimeRoute(run, bot);
         bot.Wait(0.5);
 
-        route.LightTheFlashlight();
-        route.TakeTheWatch();
-        route.IntoTheClockRoom();
-        route.RunFromTheAlarm();
-        route.OutliveTheSequence();
-        route.StudyTheSketch();
-        route.HangThePaintings();
-        route.PastTheScreamingPainting();
-        route.SetTheDials();
-        route.UpTheWorkshopStairs();
+        route.PlayThrough();
 
         run.RunUntil(() => run.Scenes.Started.Contains(6), 5, "chapter 6 to begin loading");
         Assert.Equal(6, run.Prefs.GetInt("nivel"));

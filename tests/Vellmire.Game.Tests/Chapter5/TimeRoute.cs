@@ -34,6 +34,21 @@ public sealed class TimeRoute
 
     private Vector3 At(string path) => run.Object(path).Transform.Position;
 
+    /// <summary>Plays the whole chapter from the hall to the end volume up the workshop's stairs.</summary>
+    public void PlayThrough()
+    {
+        LightTheFlashlight();
+        TakeTheWatch();
+        IntoTheClockRoom();
+        RunFromTheAlarm();
+        OutliveTheSequence();
+        StudyTheSketch();
+        HangThePaintings();
+        PastTheScreamingPainting();
+        SetTheDials();
+        UpTheWorkshopStairs();
+    }
+
     public void LightTheFlashlight()
     {
         bot.Press(KeyCode.F);

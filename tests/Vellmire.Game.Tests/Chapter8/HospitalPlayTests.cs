@@ -13,15 +13,7 @@ public sealed class HospitalPlayTests
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         var route = new HospitalRoute(run, bot);
 
-        route.WatchTheFlight();
-        route.LightTheFlashlight();
-        route.IntoTheWard();
-        route.TakeTheScalpel();
-        route.TryTheTrayTooSoon();
-        route.TakeTheOtherTwo();
-        route.LayThemOnTheTray();
-        route.FaceTheGirl();
-        route.ToTheStation();
+        route.PlayThrough();
 
         run.RunUntil(() => run.Scenes.Started.Contains(9), 5, "chapter 9 to begin loading");
         Assert.Equal(9, run.Prefs.GetInt("nivel"));

@@ -25,6 +25,20 @@ public sealed class HospitalRoute
 
     private Vector3 At(string path) => run.Object(path).Transform.Position;
 
+    /// <summary>Plays the whole chapter from the opening flight to the end volume at the nurses' station.</summary>
+    public void PlayThrough()
+    {
+        WatchTheFlight();
+        LightTheFlashlight();
+        IntoTheWard();
+        TakeTheScalpel();
+        TryTheTrayTooSoon();
+        TakeTheOtherTwo();
+        LayThemOnTheTray();
+        FaceTheGirl();
+        ToTheStation();
+    }
+
     /// <summary>
     /// Watches the camera drift back into the player's eyes: no walking, no crosshair, no touch controls and no
     /// pausing until it has arrived, and not before the game's clock reads twelve seconds (so a game that began

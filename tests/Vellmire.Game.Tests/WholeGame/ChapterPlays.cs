@@ -41,7 +41,7 @@ public static class ChapterPlays
             case 5: Time(run); break;
             case 6: Scream(run); break;
             case 7: Bar(run); break;
-            case 8: Hospital(run); break;
+            case 8: new HospitalRoute(run, Bot(run)).PlayThrough(); break;
             case 9: new ReturnRoute(run, Bot(run)).PlayThrough(); break;
             default: throw new ArgumentOutOfRangeException(nameof(chapter), chapter, "no route for this chapter");
         }
@@ -100,35 +100,15 @@ public static class ChapterPlays
     private static void Boat(ContentWorld run)
     {
         TunnelBot bot = Bot(run);
-        var route = new BoatRoute(run, bot);
         bot.Wait(0.5);
-        route.LightTheFlashlight();
-        route.Board();
-        route.ThroughTheBridge();
-        route.OutrunTheCutter();
-        route.CrossTheHold();
-        route.PullTheLever();
-        route.DownTheHatch();
-        route.PastTheSpikes("Lower deck/Spikes 1", 45.3f, 48.6f);
-        route.PastTheSpikes("Lower deck/Spikes 2", 51.3f, 54.6f);
-        route.ToTheWayOut();
+        new BoatRoute(run, bot).PlayThrough();
     }
 
     private static void Time(ContentWorld run)
     {
         TunnelBot bot = Bot(run);
-        var route = new TimeRoute(run, bot);
         bot.Wait(0.5);
-        route.LightTheFlashlight();
-        route.TakeTheWatch();
-        route.IntoTheClockRoom();
-        route.RunFromTheAlarm();
-        route.OutliveTheSequence();
-        route.StudyTheSketch();
-        route.HangThePaintings();
-        route.PastTheScreamingPainting();
-        route.SetTheDials();
-        route.UpTheWorkshopStairs();
+        new TimeRoute(run, bot).PlayThrough();
     }
 
     private static void Scream(ContentWorld run)
@@ -161,17 +141,4 @@ public static class ChapterPlays
         route.TakeTheKeyAndRun();
     }
 
-    private static void Hospital(ContentWorld run)
-    {
-        var route = new HospitalRoute(run, Bot(run));
-        route.WatchTheFlight();
-        route.LightTheFlashlight();
-        route.IntoTheWard();
-        route.TakeTheScalpel();
-        route.TryTheTrayTooSoon();
-        route.TakeTheOtherTwo();
-        route.LayThemOnTheTray();
-        route.FaceTheGirl();
-        route.ToTheStation();
-    }
 }
