@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vellmire.Engine.Rendering;
 
 namespace Vellmire.Raylib;
@@ -19,9 +20,22 @@ internal sealed class LightChoice
     private const int ForgetAfterFrames = 600;
 
     private readonly Dictionary<Light, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Light> reaching = new();
+    private readonly List<Light> reaching;
     private readonly List<Light> forgotten = new();
     private long frame;
+
+    /// <summary>Picks among at most <paramref name="most"/> lights per object.</summary>
+    public LightChoice(int most)
+    {
+        reaching = new List<Light>(most + 1);
+    }
+
+    /// <summary>Makes room to follow <paramref name="lights"/> lights (the scene's), so following them adds nothing per frame.</summary>
+    public void Reserve(int lights)
+    {
+        tracked.EnsureCapacity(lights);
+        forgotten.EnsureCapacity(lights);
+    }
 
     /// <summary>Notes what changed in the view's lights since the last frame.</summary>
     public void NextFrame(IReadOnlyList<Light> viewLights)
@@ -31,12 +45,8 @@ internal sealed class LightChoice
         {
             Light light = viewLights[i];
             var now = new LightShape(light);
-            if (!tracked.TryGetValue(light, out Tracked? seen))
-            {
-                tracked[light] = new Tracked { Shape = now, ChangedAt = frame, SeenAt = frame };
-                continue;
-            }
-            if (seen.Shape != now)
+            ref Tracked seen = ref CollectionsMarshal.GetValueRefOrAddDefault(tracked, light, out bool known);
+            if (!known || seen.Shape != now)
             {
                 seen.Shape = now;
                 seen.ChangedAt = frame;
@@ -87,7 +97,7 @@ internal sealed class LightChoice
         return (mask, Vector3.Round(baked * BakedSteps) / BakedSteps);
     }
 
-    private bool Steady(Light light) => tracked.TryGetValue(light, out Tracked? seen) && frame - seen.ChangedAt >= SteadyFrames;
+    private bool Steady(Light light) => tracked.TryGetValue(light, out Tracked seen) && frame - seen.ChangedAt >= SteadyFrames;
 
     /// <summary>The light's diffuse share at the middle of the bounds, for a surface turned half towards it.</summary>
     private static Vector3 Bake(Light light, BoundingBox bounds)
@@ -130,13 +140,13 @@ internal sealed class LightChoice
         forgotten.Clear();
     }
 
-    private sealed class Tracked
+    private struct Tracked
     {
-        public LightShape Shape { get; set; }
+        public LightShape Shape;
 
-        public long ChangedAt { get; set; }
+        public long ChangedAt;
 
-        public long SeenAt { get; set; }
+        public long SeenAt;
     }
 
     /// <summary>Everything about a light that shows in the picture.</summary>

@@ -24,13 +24,12 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly LitShader single = new(instanced: false);
     private readonly LitShader instanced = new(instanced: true);
     private readonly DrawBatches batches = new();
-    private readonly List<Light> viewLights = new();
-    private readonly Dictionary<Light, int> slots = new(ReferenceEqualityComparer.Instance);
-    private Matrix4x4[] instanceModels = new Matrix4x4[64];
+    private readonly List<Light> viewLights = new(LitShader.MaxSceneLights);
+    private readonly Dictionary<Light, int> slots = new(LitShader.MaxSceneLights, ReferenceEqualityComparer.Instance);
     private readonly PostEffects post = new();
     private readonly SceneTargets targets = new();
     private readonly List<EngineCamera> cameras = new();
-    private readonly LightChoice choice = new();
+    private readonly LightChoice choice = new(MostLights);
     private float gamma = 1f;
 
     /// <summary>Renderers looked at per frame for what to upload ahead, and new uploads allowed per frame.</summary>
@@ -250,6 +249,7 @@ internal sealed partial class SceneRenderer : IDisposable
         viewLights.Clear();
         slots.Clear();
         IReadOnlyList<Light> lights = rendering.Lights;
+        choice.Reserve(lights.Count);
         for (int i = 0; i < lights.Count && viewLights.Count < LitShader.MaxSceneLights; i++)
         {
             Light light = lights[i];
@@ -266,6 +266,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Vellmire.Engine.Transform eye = camera.Transform;
         var frustum = new CameraFrustum(eye.Position, eye.Rotation, camera.fieldOfView, aspect, camera.nearClipPlane, FarPlane(camera, rendering));
         IReadOnlyList<MeshRenderer> renderers = rendering.Renderers;
+        batches.Reserve(renderers.Count);
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer renderer = renderers[i];
@@ -281,31 +282,31 @@ internal sealed partial class SceneRenderer : IDisposable
             (ulong mask, Vector3 baked) = choice.For(bounds, Math.Min(quality.PixelLightCount, LitShader.MaxObjectLights), MostLights, rendering, slots);
             batches.Add(renderer.mesh, renderer.sharedMaterial, mask, baked, RaylibMath.Model(renderer.Transform.LocalToWorld));
         }
+        batches.Group();
     }
 
-    private void DrawBatch(DrawBatches.Batch batch)
+    private unsafe void DrawBatch(DrawBatches.Batch batch)
     {
         Texture2D texture = cache.Texture(batch.Material?.mainTexture);
         Mesh[] parts = cache.Mesh(batch.Mesh);
-        int count = batch.Models.Count;
+        int count = batch.Count;
+        Matrix4x4[] models = batches.Models;
         if (count == 1)
         {
             single.SetSurface(batch.Material, texture, batch.LightMask, batch.Baked);
             foreach (Mesh part in parts)
             {
-                DrawMesh(part, single.Material, batch.Models[0]);
+                DrawMesh(part, single.Material, models[batch.First]);
             }
             return;
         }
         instanced.SetSurface(batch.Material, texture, batch.LightMask, batch.Baked);
-        if (instanceModels.Length < count)
+        fixed (Matrix4x4* first = &models[batch.First])
         {
-            instanceModels = new Matrix4x4[count * 2];
-        }
-        batch.Models.CopyTo(instanceModels);
-        foreach (Mesh part in parts)
-        {
-            DrawMeshInstanced(part, instanced.Material, instanceModels, count);
+            foreach (Mesh part in parts)
+            {
+                DrawMeshInstanced(part, instanced.Material, first, count);
+            }
         }
     }
 

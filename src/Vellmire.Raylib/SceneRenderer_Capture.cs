@@ -25,7 +25,7 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < batches.Count; i++)
         {
             DrawBatches.Batch batch = batches[i];
-            draws[i] = new CapturedDraw(batch.Mesh, batch.Material, batch.LightMask, batch.Baked, [.. batch.Models]);
+            draws[i] = new CapturedDraw(batch.Mesh, batch.Material, batch.LightMask, batch.Baked, batches.Models[batch.First..(batch.First + batch.Count)]);
         }
         (float near, float far) = ClipPlanes(camera, rendering);
         Color background = RaylibMath.ToColor(camera.backgroundColor with { W = 1f });
