@@ -24,7 +24,8 @@ internal sealed class FramesAhead
         int workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         for (int i = 0; i < workers; i++)
         {
-            new Thread(DrawAll) { IsBackground = true, Name = $"video frames {clip.Name}", Priority = ThreadPriority.BelowNormal }.Start();
+            // Normal priority: the frame that plays waits for them, so on a busy machine they must not fall behind.
+            new Thread(DrawAll) { IsBackground = true, Name = $"video frames {clip.Name}" }.Start();
         }
     }
 

@@ -15,8 +15,9 @@ public sealed class VideoClip : Asset
 
     /// <param name="drawFrame">Fills the texture (of <paramref name="width"/> by <paramref name="height"/>) with frame i.</param>
     /// <param name="drawAhead">
-    /// Draw every frame once, ahead of playing, on worker threads (<paramref name="drawFrame"/> must then be
-    /// safe to call from several threads at once), so playing costs a copy per frame.
+    /// Draw every frame once, ahead of playing, on worker threads that start at once, so a clip made while
+    /// a scene loads is drawn by the time it plays (<paramref name="drawFrame"/> must then be safe to call
+    /// from several threads at once); playing costs a copy per frame.
     /// </param>
     public VideoClip(int width, int height, int frameCount, double frameRate, Action<int, Texture> drawFrame, bool drawAhead = false)
     {
@@ -33,6 +34,7 @@ public sealed class VideoClip : Asset
         FrameRate = frameRate;
         this.drawFrame = drawFrame;
         this.drawAhead = drawAhead;
+        Prepare();
     }
 
     public int Width { get; }
