@@ -33,7 +33,11 @@ public static class CaptionTexts
     /// <summary>The caption in a language (0 Arabic, 1 English, 2 Spanish, 3 French; another index reads English).</summary>
     public static string Text(int idioma, CaptionKind kind)
     {
-        int at = Array.FindIndex(Rows, r => r.Kind == kind);
+        int at = 0;
+        while (Rows[at].Kind != kind)
+        {
+            at++;
+        }
         CaptionRow row = Rows[at];
         return idioma switch
         {

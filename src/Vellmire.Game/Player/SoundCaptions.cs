@@ -33,6 +33,7 @@ public sealed class SoundCaptions : Component
 
     private readonly CaptionBoard board = new();
     private readonly List<PlayingSound> playing = new();
+    private readonly List<RowParts> parts = new();
 
     public IReadOnlyList<CaptionLine> Lines => board.Lines;
 
@@ -40,7 +41,19 @@ public sealed class SoundCaptions : Component
 
     public static void Set(IPreferenceStore prefs, bool on) => prefs.SetInt(PreferenceKey, on ? 1 : 0);
 
-    protected override void Start() => Show();
+    protected override void Start()
+    {
+        foreach (SceneObject row in rows)
+        {
+            parts.Add(new RowParts(
+                row,
+                row?.Transform.Find("Label")?.SceneObject.GetComponent<Text>(),
+                row?.GetComponent<RectTransform>()?.sizeDelta.X / 2f ?? 0f,
+                row?.Transform.Find("Mark L")?.SceneObject,
+                row?.Transform.Find("Mark R")?.SceneObject));
+        }
+        Show();
+    }
 
     protected override void Update() => Show();
 
@@ -66,30 +79,28 @@ public sealed class SoundCaptions : Component
             board.Clear();
         }
         IReadOnlyList<CaptionLine> lines = board.Lines;
-        for (int i = 0; i < rows.Count; i++)
+        for (int i = 0; i < parts.Count; i++)
         {
-            if (rows[i] == null)
+            if (parts[i].Row == null)
             {
                 continue;
             }
             bool shown = i < lines.Count;
-            rows[i].SetActive(shown);
+            parts[i].Row!.SetActive(shown);
             if (shown)
             {
-                Draw(rows[i], lines[lines.Count - 1 - i]);
+                Draw(parts[i], lines[lines.Count - 1 - i]);
             }
         }
     }
 
-    private void Draw(SceneObject row, CaptionLine line)
+    private void Draw(RowParts row, CaptionLine line)
     {
-        Transform? label = row.Transform.Find("Label");
-        if (label?.SceneObject.GetComponent<Text>() is { } text)
+        if (row.Label != null)
         {
-            text.text = CaptionTexts.Text(GM.IdiomaID, line.Kind);
-            text.font = LanguageIndex.FontFor(GM.IdiomaID, Font_Latin, Font_Arabe);
+            row.Label.text = CaptionTexts.Text(GM.IdiomaID, line.Kind);
+            row.Label.font = LanguageIndex.FontFor(GM.IdiomaID, Font_Latin, Font_Arabe);
         }
-        float halfWidth = row.GetComponent<RectTransform>()?.sizeDelta.X / 2f ?? 0f;
         (Texture? left, Texture? right) = line.Side switch
         {
             CaptionSide.Left => (markLeft, null),
@@ -98,14 +109,14 @@ public sealed class SoundCaptions : Component
             CaptionSide.Behind => (markBehind, markBehind),
             _ => ((Texture?)null, (Texture?)null),
         };
-        Mark(row, "Mark L", left, -(halfWidth - markInset));
-        Mark(row, "Mark R", right, halfWidth - markInset);
+        Mark(row.Left, left, -(row.HalfWidth - markInset));
+        Mark(row.Right, right, row.HalfWidth - markInset);
     }
 
     /// <summary>Shows a mark at its end of the row; placed every frame, so a right-to-left layout never swaps the ends.</summary>
-    private static void Mark(SceneObject row, string name, Texture? sprite, float x)
+    private static void Mark(SceneObject? mark, Texture? sprite, float x)
     {
-        if (row.Transform.Find(name)?.SceneObject is not { } mark)
+        if (mark == null)
         {
             return;
         }
@@ -120,4 +131,7 @@ public sealed class SoundCaptions : Component
             rect.anchoredPosition = new System.Numerics.Vector2(x, 0f);
         }
     }
+
+    /// <summary>A row's parts, found once: its band, text, half width and the marks at its two ends.</summary>
+    private sealed record RowParts(SceneObject? Row, Text? Label, float HalfWidth, SceneObject? Left, SceneObject? Right);
 }

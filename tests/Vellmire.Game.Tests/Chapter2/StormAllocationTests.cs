@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vellmire.Game.Player;
 using Vellmire.Game.Tests.Chapter1;
 
 namespace Vellmire.Game.Tests.Chapter2;
 
-/// <summary>Steady play in the storm makes no garbage: rain, wind, lightning, the television's noise and the knocking reuse what they made.</summary>
+/// <summary>Steady play in the storm makes no garbage: rain, wind, lightning, the television's noise, the knocking and its captions reuse what they made.</summary>
 [Collection(GameStaticsCollection.Name)]
 public sealed class StormAllocationTests
 {
@@ -11,10 +12,13 @@ public sealed class StormAllocationTests
     private const int WarmUpFrames = 40 * 60;
     private const int MeasuredFrames = 600;
 
-    [Fact]
-    public void Standing_in_the_living_room_with_the_television_on_and_the_knocking_going_allocates_nothing_per_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Standing_in_the_living_room_with_the_television_on_and_the_knocking_going_allocates_nothing_per_frame(bool captions)
     {
         var run = new ContentWorld(2);
+        SoundCaptions.Set(run.Prefs, captions);
         var bot = new TunnelBot(run, new KeyboardHands(run.World));
         var route = new StormRoute(run, bot);
         route.LightTheFlashlight();
