@@ -34,7 +34,7 @@ internal sealed class RaylibInput : IInputSource
         ApplyCursor(input);
         GamepadState padState = gamepad.Read();
         input.GamepadConnected = padState.Connected;
-        pad.Update(padState, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime, input.Actions);
+        pad.Update(padState, GamepadInput.InMenu(input), input.GamepadLookSensitivity, time.UnscaledDeltaTime, input.Actions);
         gamepad.Rumble(input.TakeRumble());
         Vector2 pointer = GetMousePosition();
         bool pointerDown = IsMouseButtonDown(MouseButton.Left);

@@ -15,6 +15,9 @@ namespace Vellmire;
 /// 19.0 tap 323             # a key code pressed for one frame
 /// 19.5 hold 102            # held until released
 /// 20.0 release 102
+/// 21.0 pad DpadDown        # a gamepad plugged in, holding these buttons (comma-separated, or none)
+/// 21.5 stick left 0 1      # a stick's tilt (left or right), kept until the next step for it
+/// 22.0 focus 0             # the window loses the focus (1 gives it back)
 /// </code>
 /// </summary>
 public sealed class InputScript : IInputSource
@@ -24,6 +27,7 @@ public sealed class InputScript : IInputSource
 
     private readonly List<Step> steps;
     private readonly ScriptedInput played = new();
+    private readonly ScriptedGamepad pad = new() { Connected = false };
     private Look look;
 
     /// <summary>The mouse movement of the look steps due in this frame: a slow frame gathers several, as a mouse would.</summary>
@@ -48,6 +52,9 @@ public sealed class InputScript : IInputSource
         Tap,
         Hold,
         Release,
+        Pad,
+        Stick,
+        Focus,
     }
 
     /// <summary>The device input the script plays over; none when it is the only input.</summary>
@@ -99,7 +106,7 @@ public sealed class InputScript : IInputSource
                 continue;
             }
             steps.Add(ReadStep(words) ?? throw new ArgumentException(
-                $"{source}:{i + 1}: expected 'SECONDS axis NAME VALUE', 'SECONDS look DX DY' or 'SECONDS tap|hold|release KEYCODE', found '{line.Trim()}'"));
+                $"{source}:{i + 1}: expected 'SECONDS axis NAME VALUE', 'SECONDS look DX DY', 'SECONDS tap|hold|release KEYCODE', 'SECONDS pad BUTTONS', 'SECONDS stick left|right X Y' or 'SECONDS focus 0|1', found '{line.Trim()}'"));
         }
         return new InputScript([.. steps.OrderBy(s => s.Time)]);
     }
@@ -120,6 +127,10 @@ public sealed class InputScript : IInputSource
             Apply(steps[next++]);
         }
         played.Poll(input, time);
+        if (pad.Connected)
+        {
+            pad.Poll(input, time);
+        }
     }
 
     private Look Still()
@@ -156,6 +167,18 @@ public sealed class InputScript : IInputSource
             case Action.Hold:
                 played.Hold(step.Key);
                 break;
+            case Action.Pad:
+                pad.State = pad.State with { Connected = true, Buttons = (GamepadButtons)step.Key };
+                break;
+            case Action.Stick when step.Name == "left":
+                pad.State = pad.State with { Connected = true, LeftStick = new System.Numerics.Vector2(step.X, step.Y) };
+                break;
+            case Action.Stick:
+                pad.State = pad.State with { Connected = true, RightStick = new System.Numerics.Vector2(step.X, step.Y) };
+                break;
+            case Action.Focus:
+                played.SetFocus(step.Key != 0);
+                break;
             default:
                 played.Release(step.Key);
                 break;
@@ -172,11 +195,21 @@ public sealed class InputScript : IInputSource
         {
             ("axis", 4) when TryNumber(words[3], out float value) => new Step(time, Action.Axis, words[2], value, 0f, 0),
             ("look", 4) when TryNumber(words[2], out float x) && TryNumber(words[3], out float y) => new Step(time, Action.Look, string.Empty, x, y, 0),
+            ("pad", 3) when Buttons(words[2]) is { } buttons => new Step(time, Action.Pad, string.Empty, 0f, 0f, (int)buttons),
+            ("stick", 5) when words[2] is "left" or "right" && TryNumber(words[3], out float x) && TryNumber(words[4], out float y) =>
+                new Step(time, Action.Stick, words[2], x, y, 0),
+            ("focus", 3) when words[2] is "0" or "1" => new Step(time, Action.Focus, string.Empty, 0f, 0f, words[2] == "1" ? 1 : 0),
             ("tap" or "hold" or "release", 3) when int.TryParse(words[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int key) =>
                 new Step(time, words[1] switch { "tap" => Action.Tap, "hold" => Action.Hold, _ => Action.Release }, string.Empty, 0f, 0f, key),
             _ => null,
         };
     }
+
+    /// <summary>"A,DpadDown" or "none"; names are the gamepad's buttons, any case.</summary>
+    private static GamepadButtons? Buttons(string word) =>
+        word.Equals("none", StringComparison.OrdinalIgnoreCase) ? GamepadButtons.None
+        : !word.Any(char.IsDigit) && Enum.TryParse(word, ignoreCase: true, out GamepadButtons buttons) ? buttons
+        : null;
 
     private static bool TryNumber(string word, out float value) =>
         float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);

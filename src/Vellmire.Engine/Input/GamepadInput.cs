@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vellmire.Engine.UI;
 
 namespace Vellmire.Engine;
 
@@ -65,8 +64,7 @@ public sealed class GamepadInput
     public bool Holds(int code) => held.Contains(code);
 
     /// <summary>Whether a pad works the interface now: the cursor is free and a control can be selected.</summary>
-    public static bool InMenu(World world, Input input) =>
-        !input.CursorLocked && world.FindSystem<CanvasSystem>()?.HasNavigable == true;
+    public static bool InMenu(Input input) => !input.CursorLocked && input.InterfaceNavigable;
 
     /// <summary>Reads the pad for this frame; in play its buttons press the keys their actions have now in <paramref name="actions"/>.</summary>
     public void Update(GamepadState pad, bool inMenu, float lookSensitivity, float seconds, ActionMap? actions = null)

@@ -7,6 +7,9 @@ public sealed partial class Input
     /// <summary>Whether the game's window has the focus; the device's source sets it each frame (a script can too).</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>Whether the interface showed a control that can take the selection, as of the last frame.</summary>
+    public bool InterfaceNavigable { get; internal set; }
+
     /// <summary>Whether a gamepad is plugged in, as of this frame.</summary>
     public bool GamepadConnected { get; set; }
 

@@ -4,19 +4,18 @@ namespace Vellmire.Engine;
 
 /// <summary>
 /// A gamepad played from a script, through the same <see cref="GamepadInput"/> as a real one: tests and
-/// bots set its sticks, triggers and buttons. It is the world's only input while it is in use: it sets
-/// the movement and look axes and presses and releases the keys its buttons give. Rumbles asked of the
-/// pad are recorded while it is plugged in.
+/// bots set its sticks, triggers and buttons. It presses and releases only the keys its buttons give, and
+/// sets the movement and look axes while a stick is tilted (and once more to rest), so it can play over
+/// another source. Rumbles asked of the pad are recorded while it is plugged in.
 /// </summary>
 public sealed class ScriptedGamepad : IInputSource
 {
-    private readonly World world;
     private readonly GamepadInput pad = new();
     private readonly HashSet<int> pressed = new();
     private readonly List<int> letGo = new();
     private readonly List<int> rumbles = new();
-
-    public ScriptedGamepad(World world) => this.world = world;
+    private bool moved;
+    private bool looked;
 
     /// <summary>What the pad reads; plugged in with nothing touched to begin with.</summary>
     public GamepadState State { get; set; } = GamepadState.None with { Connected = true };
@@ -63,7 +62,7 @@ public sealed class ScriptedGamepad : IInputSource
     public void Poll(Input input, Time time)
     {
         input.GamepadConnected = State.Connected;
-        pad.Update(State, GamepadInput.InMenu(world, input), input.GamepadLookSensitivity, time.UnscaledDeltaTime, input.Actions);
+        pad.Update(State, GamepadInput.InMenu(input), input.GamepadLookSensitivity, time.UnscaledDeltaTime, input.Actions);
         foreach (int code in pressed)
         {
             if (!pad.Holds(code))
@@ -82,10 +81,19 @@ public sealed class ScriptedGamepad : IInputSource
             input.Press(code);
             pressed.Add(code);
         }
-        input.SetAxis("Horizontal", pad.Move.X);
-        input.SetAxis("Vertical", pad.Move.Y);
-        input.SetAxis("Mouse X", pad.Look.X);
-        input.SetAxis("Mouse Y", pad.Look.Y);
+        bool moving = pad.Move != Vector2.Zero;
+        if (moving || moved)
+        {
+            input.SetAxis("Horizontal", pad.Move.X);
+            input.SetAxis("Vertical", pad.Move.Y);
+        }
+        bool looking = pad.Look != Vector2.Zero;
+        if (looking || looked)
+        {
+            input.SetAxis("Mouse X", pad.Look.X);
+            input.SetAxis("Mouse Y", pad.Look.Y);
+        }
+        (moved, looked) = (moving, looking);
         int rumble = input.TakeRumble();
         if (rumble > 0 && State.Connected)
         {

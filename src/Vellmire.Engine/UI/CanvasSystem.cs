@@ -53,6 +53,7 @@ public sealed partial class CanvasSystem : WorldSystem
             HandleInput(World.Input);
         }
         Settle();
+        World.Input.InterfaceNavigable = HasNavigable;
     }
 
     /// <summary>The screen rectangle of an element as of the latest pass; null when it was not shown.</summary>

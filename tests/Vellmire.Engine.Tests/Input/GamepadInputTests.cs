@@ -101,7 +101,7 @@ public class GamepadInputTests
     public void A_pad_pulled_out_lets_go_of_everything()
     {
         var world = new World();
-        var pad = new ScriptedGamepad(world);
+        var pad = new ScriptedGamepad();
         world.InputSource = pad;
         pad.Hold(GamepadButtons.Y);
         pad.LeftStick = new Vector2(0f, 1f);

@@ -18,7 +18,7 @@ public sealed class PadHands : IHands
     public PadHands(World world)
     {
         this.world = world;
-        Pad = new ScriptedGamepad(world);
+        Pad = new ScriptedGamepad();
         world.InputSource = Pad;
     }
 

@@ -32,7 +32,7 @@ public sealed class GamepadPlayTests
     {
         var run = new ContentWorld(13);
         run.Run(0.5);
-        var pad = new ScriptedGamepad(run.World);
+        var pad = new ScriptedGamepad();
         run.World.InputSource = pad;
         CanvasSystem canvas = run.World.GetSystem<CanvasSystem>();
         run.Run(0.1);

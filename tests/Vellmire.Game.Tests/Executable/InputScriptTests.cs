@@ -71,12 +71,33 @@ public sealed class InputScriptTests
         Assert.All(shift, Assert.True);
     }
 
+    [Fact]
+    public void Pad_and_focus_steps_plug_in_a_gamepad_press_its_buttons_tilt_its_sticks_and_take_the_focus_away()
+    {
+        Play("""
+            0.15 pad Y
+            0.35 pad none
+            0.35 stick left 0 1
+            0.55 stick left 0 0
+            0.55 focus 0
+            """, 0.8);
+
+        Assert.True(world.Input.GamepadConnected);
+        Assert.Equal([0.2, 0.3], frames.Where(f => f.F).Select(f => Math.Round(f.Time, 3)));
+        Assert.Equal([0.4, 0.5], frames.Where(f => f.Vertical == 1f).Select(f => Math.Round(f.Time, 3)));
+        Assert.False(world.Input.HasFocus);
+    }
+
     [Theory]
     [InlineData("1 walk 3")]
     [InlineData("x tap 323")]
     [InlineData("-1 tap 323")]
     [InlineData("1 axis Vertical")]
     [InlineData("1 tap F")]
+    [InlineData("1 pad Jump")]
+    [InlineData("1 pad 3")]
+    [InlineData("1 stick middle 0 1")]
+    [InlineData("1 focus 2")]
     public void A_malformed_line_is_refused_with_its_file_and_line(string line)
     {
         var e = Assert.Throws<ArgumentException>(() => InputScript.Parse("# first\n" + line, "demo.input"));
