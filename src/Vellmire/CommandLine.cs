@@ -31,7 +31,8 @@ public static class CommandLine
           --check-content      validate every scene and prefab, list the problems and exit non-zero if any
           --input FILE         play timed input from FILE over the keyboard and mouse, lines like
                                "16.0 axis Vertical 1", "18.5 look 40 -12", "19.0 tap 323", "19.5 hold 102",
-                               "20.0 release 102" (by game time)
+                               "20.0 release 102" (by game time); a gamepad and the window's focus with
+                               "21.0 pad DpadDown,A", "21.5 stick left 0 1", "22.0 focus 0"
           --seed N             fix the random seed
           --debug              show the reached chapter in a corner of the main menu
           --help, -h           show this text

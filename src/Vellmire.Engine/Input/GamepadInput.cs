@@ -6,7 +6,7 @@ namespace Vellmire.Engine;
 /// Turns a gamepad into the keys and axes the keyboard and mouse give. In play: the left stick is
 /// "Horizontal"/"Vertical", the right stick the look axes, the right trigger or A the first mouse button
 /// (use), the left trigger or X the second (examine), Y or the right bumper F (flashlight), the left bumper
-/// or a press of the left stick left shift (run), Start escape (pause). While an interface is worked with
+/// or a press of the left stick left shift (run), B space (let go of a ladder), Start escape (pause). While an interface is worked with
 /// the cursor free (a menu, the pause screen), A is Return (confirm), B and Start escape (back), and the
 /// d-pad or the left stick step the selection with the arrow keys, again and again while held. A button
 /// keeps the key it pressed until it is let go, even when play and menu change over in between.
@@ -31,7 +31,7 @@ public sealed class GamepadInput
     private static readonly Control[] Controls =
     [
         new(GamepadButtons.A, KeyCode.Mouse0, KeyCode.Return),
-        new(GamepadButtons.B, 0, KeyCode.Escape),
+        new(GamepadButtons.B, KeyCode.Space, KeyCode.Escape),
         new(GamepadButtons.X, KeyCode.Mouse1, 0),
         new(GamepadButtons.Y, KeyCode.F, 0),
         new(GamepadButtons.LeftBumper, KeyCode.LeftShift, 0),

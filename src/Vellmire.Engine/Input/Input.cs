@@ -61,9 +61,13 @@ public sealed partial class Input
     /// <summary>The capture ends at the start of the next frame, so the captured key does nothing else in this one.</summary>
     public void EndKeyCapture() => endCaptureNextFrame = CapturingKey;
 
+    /// <summary>
+    /// Holds a key. One let go and taken again within the same frame (one source over another) never went
+    /// up, so it is neither released nor pressed this frame.
+    /// </summary>
     public void Press(int code)
     {
-        if (held.Add(code))
+        if (held.Add(code) && !released.Remove(code))
         {
             pressed.Add(code);
         }

@@ -9,6 +9,8 @@ public sealed partial class CanvasSystem
     private static readonly Vector4 FillColor = new(0.85f, 0.85f, 0.85f, 1f);
     private static readonly Vector4 BoxColor = new(0.18f, 0.18f, 0.18f, 0.9f);
 
+    private static readonly Vector4 ChosenTouchColor = new(0.85f, 0.14f, 0.1f, 1f);
+
     /// <summary>The frame drawn around the control the keys or a gamepad have selected.</summary>
     public Vector4 FocusColor { get; set; } = new(0.95f, 0.9f, 0.8f, 0.95f);
 
@@ -138,7 +140,7 @@ public sealed partial class CanvasSystem
         float opacity = Math.Clamp(controls.opacity, 0f, 1f);
         Vector2 stick = controls.StickCenter(screen);
         float radius = controls.stickRadius * scale;
-        AddQuad(into, Around(stick, radius), new Vector4(1f, 1f, 1f, 0.25f * opacity), UiShapes.Disc);
+        AddQuad(into, Around(stick, radius), RimColor(controls.Chosen == TouchControls.StickChoice, 0.25f * opacity), UiShapes.Disc);
         AddQuad(into, Around(stick + controls.Stick * radius * 0.6f, radius * 0.45f), new Vector4(1f, 1f, 1f, 0.7f * opacity), UiShapes.Disc);
         IReadOnlyList<TouchButton> buttons = controls.Buttons;
         for (int i = 0; i < buttons.Count; i++)
@@ -147,7 +149,7 @@ public sealed partial class CanvasSystem
             Vector2 center = TouchControls.ButtonCenter(button, screen);
             float buttonRadius = button.Radius * scale;
             float rim = controls.HeldKey == button.Key ? 0.9f : 0.55f;
-            AddQuad(into, Around(center, buttonRadius), new Vector4(1f, 1f, 1f, rim * opacity), UiShapes.Disc);
+            AddQuad(into, Around(center, buttonRadius), RimColor(controls.Chosen == button.Key, rim * opacity), UiShapes.Disc);
             AddQuad(into, Around(center, buttonRadius * 0.88f), new Vector4(0.03f, 0.03f, 0.04f, 0.8f * opacity), UiShapes.Disc);
             string label = controls.LabelOf(button);
             float size = 16f * scale;
@@ -163,6 +165,9 @@ public sealed partial class CanvasSystem
             into.Add(UiDrawCommand.Line(line, new Vector4(1f, 1f, 1f, Math.Min(1f, 1.6f * opacity)), controls.labelFace, size));
         }
     }
+
+    /// <summary>White, or red for the control a layout editor has chosen.</summary>
+    private static Vector4 RimColor(bool chosen, float alpha) => chosen ? ChosenTouchColor with { W = Math.Max(alpha, 0.7f) } : new Vector4(1f, 1f, 1f, alpha);
 
     private static RectangleF Around(Vector2 center, float radius) =>
         new(center.X - radius, center.Y - radius, radius * 2f, radius * 2f);

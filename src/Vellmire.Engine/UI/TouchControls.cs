@@ -11,8 +11,35 @@ namespace Vellmire.Engine.UI;
 /// </summary>
 public class TouchControls : Component
 {
+    /// <summary>The highlight of the stick in <see cref="Chosen"/>; buttons are chosen by their key.</summary>
+    public const int StickChoice = -1;
+
+    public const float SmallestRadius = 30f;
+    public const float LargestRadius = 170f;
+
+    private List<TouchButton> buttons = [];
+    private TouchButton[] defaultButtons = [];
+    private (Vector2 Offset, float Radius) defaultStick;
+
     /// <summary>The buttons, each holding a key code while touched; none unless a game's controls add them.</summary>
-    public IReadOnlyList<TouchButton> Buttons { get; protected init; } = [];
+    public IReadOnlyList<TouchButton> Buttons
+    {
+        get => buttons;
+        protected init
+        {
+            buttons = [.. value];
+            defaultButtons = [.. value];
+        }
+    }
+
+    /// <summary>While a layout editor has the controls they are shown but give no input.</summary>
+    public bool Editing { get; set; }
+
+    /// <summary>The control drawn as chosen: 0 none, <see cref="StickChoice"/>, or a button's key.</summary>
+    public int Chosen { get; set; }
+
+    /// <summary>Raised whenever the stick or a button is moved, resized or put back.</summary>
+    public event Action? LayoutChanged;
 
     /// <summary>The letters the labels are drawn in.</summary>
     public FontFace labelFace = FontFace.Latin;
@@ -66,6 +93,35 @@ public class TouchControls : Component
         Vector2.Distance(point, StickCenter(screen)) <= stickRadius * 1.6f * ScaleFor(screen);
 
     public static bool InLookArea(Vector2 point, Screen screen) => point.X >= screen.Width / 2f;
+
+    /// <summary>Moves and sizes the button of <paramref name="key"/>; the radius stays within the smallest and largest.</summary>
+    public void PlaceButton(int key, Vector2 offset, float radius)
+    {
+        int at = buttons.FindIndex(b => b.Key == key);
+        if (at < 0)
+        {
+            return;
+        }
+        buttons[at] = buttons[at] with { Offset = offset, Radius = Math.Clamp(radius, SmallestRadius, LargestRadius) };
+        LayoutChanged?.Invoke();
+    }
+
+    public void PlaceStick(Vector2 offset, float radius)
+    {
+        stickOffset = offset;
+        stickRadius = Math.Clamp(radius, SmallestRadius, LargestRadius);
+        LayoutChanged?.Invoke();
+    }
+
+    /// <summary>Puts the stick and every button back where the game laid them out.</summary>
+    public void ResetLayout()
+    {
+        buttons = [.. defaultButtons];
+        (stickOffset, stickRadius) = defaultStick;
+        LayoutChanged?.Invoke();
+    }
+
+    protected override void Awake() => defaultStick = (stickOffset, stickRadius);
 
     protected override void OnEnable() => World.GetSystem<CanvasSystem>().Add(this);
 

@@ -26,7 +26,7 @@ public sealed class TouchControlsInput
     public TouchOutput Update(World world, Vector2 pointer, bool held)
     {
         TouchControls? controls = world.FindSystem<CanvasSystem>()?.ActiveTouchControls;
-        if (controls is null || !held)
+        if (controls is null || !held || controls.Editing)
         {
             End(controls);
             return TouchOutput.None;

@@ -2,7 +2,7 @@ namespace Vellmire.Game.Localization;
 
 public sealed partial class Language
 {
-    public const int RowCount = 290;
+    public const int RowCount = 296;
 
     /// <summary>
     /// Every text of the menus by row, then the chapters' objectives (44 to 49) and the first-use prompts
@@ -340,6 +340,13 @@ public sealed partial class Language
         new(288, "Run: hold the key", "Correr: mantener la tecla", "Courir : maintenir la touche", "ﻂﻐﻀﻟﺎﺑ ﺮﻤﺘﺳﺍ :ﺾﻛﺮﻟﺍ"),
         // run toggled
         new(289, "Run: press to start and stop", "Correr: pulsar para empezar y parar", "Courir : appuyer pour lancer et arrêter", "ﻒﻗﻮﺘﻟﺍﻭ ﺀﺪﺒﻠﻟ ﻂﻐﺿﺍ :ﺾﻛﺮﻟﺍ"),
+        // settings: the gamepad's look speed, the phone's frame-rate cap and its touch layout editor
+        new(290, "Gamepad sensitivity", "Sensibilidad del mando", "Sensibilité de la manette", "ﻢﻜﺤﺘﻟﺍ ﺓﺪﺣﻭ ﺔﻴﺳﺎﺴﺣ"),
+        new(291, "Frame rate", "Fotogramas por segundo", "Images par seconde", "ﺕﺍﺭﺎﻃﻹﺍ ﻝﺪﻌﻣ"),
+        new(292, "Touch layout", "Controles táctiles", "Disposition tactile", "ﺲﻤﻠﻟﺍ ﻂﻴﻄﺨﺗ"),
+        new(293, "Drag a control to move it; + and - resize the last one touched", "Arrastra un control para moverlo; + y - cambian el tamaño del último tocado", "Fais glisser une commande pour la déplacer ; + et - redimensionnent la dernière touchée", "ﺎﻬﺘﺴﻤﻟ ﺓﺍﺩﺃ ﺮﺧﺁ ﻢﺠﺣ ﺮﻴﻐﺗ - ﻭ + ﻭ ،ﺎﻬﻜﻳﺮﺤﺘﻟ ﻢﻜﺤﺘﻟﺍ ﺓﺍﺩﺃ ﺐﺤﺳﺍ"),
+        new(294, "Reset", "Restablecer", "Réinitialiser", "ﻂﺒﻀﻟﺍ ﺓﺩﺎﻋﺇ"),
+        new(295, "Done", "Listo", "Terminé", "ﻢﺗ"),
     ];
 
     /// <summary>The text of a row in a language (0 Arabic, 1 English, 2 Spanish, 3 French); empty for a row without text.</summary>

@@ -9,7 +9,8 @@ namespace Vellmire.Game.Player;
 /// <summary>
 /// The game's touch layout on "Control Mobil": use and examine by the right thumb and the flashlight above
 /// them, each named from the language tables in the current language's letters. Pause is the in-game
-/// interface's own button, so the controls have none of their own.
+/// interface's own button, so the controls have none of their own. Where the player moved or resized them
+/// (the touch layout editor) is kept in the preferences and laid out again when they are created.
 /// </summary>
 public sealed class GameTouchControls : TouchControls
 {
@@ -27,8 +28,17 @@ public sealed class GameTouchControls : TouchControls
     private static readonly (int Key, int Row)[] Names = [(KeyCode.Mouse0, UseRow), (KeyCode.Mouse1, ExamineRow), (KeyCode.F, LightRow)];
 
     private int named = -1;
+    private TouchLayoutStore? store;
 
     public GameTouchControls() => Buttons = Layout;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        store = new TouchLayoutStore(World.Preferences);
+        store.Load(this);
+        LayoutChanged += () => store.Save(this);
+    }
 
     protected override void OnEnable()
     {

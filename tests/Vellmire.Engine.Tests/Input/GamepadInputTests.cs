@@ -15,6 +15,7 @@ public class GamepadInputTests
         { GamepadButtons.LeftBumper, 0f, 0f, false, KeyCode.LeftShift },
         { GamepadButtons.LeftStick, 0f, 0f, false, KeyCode.LeftShift },
         { GamepadButtons.Start, 0f, 0f, false, KeyCode.Escape },
+        { GamepadButtons.B, 0f, 0f, false, KeyCode.Space },
         { GamepadButtons.A, 0f, 0f, true, KeyCode.Return },
         { GamepadButtons.B, 0f, 0f, true, KeyCode.Escape },
         { GamepadButtons.Start, 0f, 0f, true, KeyCode.Escape },
@@ -33,15 +34,11 @@ public class GamepadInputTests
     }
 
     [Fact]
-    public void In_a_menu_the_triggers_and_play_buttons_give_nothing_and_in_play_b_gives_nothing()
+    public void In_a_menu_the_triggers_and_play_buttons_give_nothing()
     {
         var pad = new GamepadInput();
         pad.Update(new GamepadState(true, Vector2.Zero, Vector2.Zero, 1f, 1f, GamepadButtons.X | GamepadButtons.Y), true, 1f, 1f / 60f);
         Assert.Empty(pad.HeldKeys);
-
-        var play = new GamepadInput();
-        play.Update(new GamepadState(true, Vector2.Zero, Vector2.Zero, 0f, 0f, GamepadButtons.B), false, 1f, 1f / 60f);
-        Assert.Empty(play.HeldKeys);
     }
 
     [Fact]
@@ -115,5 +112,40 @@ public class GamepadInputTests
         Assert.False(world.Input.GamepadConnected);
         Assert.True(world.Input.GetKeyUp(KeyCode.F));
         Assert.Equal(0f, world.Input.GetAxis("Vertical"));
+    }
+
+    /// <summary>The device's source lets go of the keys it does not hold before the pad takes its own.</summary>
+    private sealed class KeyboardUnder : IInputSource
+    {
+        public void Poll(Engine.Input input, Time time) => input.SetKey(KeyCode.Return, false);
+    }
+
+    [Fact]
+    public void A_pad_button_played_over_a_device_that_lets_go_of_its_key_each_frame_is_pressed_once()
+    {
+        var world = new World();
+        var keyboard = new KeyboardUnder();
+        var pad = new ScriptedGamepad();
+        world.InputSource = new Layered(keyboard, pad);
+        world.Input.InterfaceNavigable = true;
+        pad.Hold(GamepadButtons.A);
+        int presses = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            world.Step(1f / 60f);
+            presses += world.Input.GetKeyDown(KeyCode.Return) ? 1 : 0;
+        }
+
+        Assert.Equal(1, presses);
+        Assert.True(world.Input.GetKey(KeyCode.Return));
+    }
+
+    private sealed class Layered(IInputSource under, IInputSource over) : IInputSource
+    {
+        public void Poll(Engine.Input input, Time time)
+        {
+            under.Poll(input, time);
+            over.Poll(input, time);
+        }
     }
 }
