@@ -132,13 +132,13 @@ public sealed partial class CanvasSystem
     /// </summary>
     private void HandleKeyboard(Input input)
     {
-        if (input.CursorLocked)
-        {
-            return;
-        }
         if (Selected is not null && !IsNavigable(Selected))
         {
             Selected = null;
+        }
+        if (input.CursorLocked)
+        {
+            return;
         }
         if (Selected is null && input.GamepadConnected)
         {
