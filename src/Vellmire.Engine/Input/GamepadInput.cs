@@ -9,7 +9,9 @@ namespace Vellmire.Engine;
 /// or a press of the left stick left shift (run), B space (let go of a ladder), Start escape (pause). While an interface is worked with
 /// the cursor free (a menu, the pause screen), A is Return (confirm), B and Start escape (back), and the
 /// d-pad or the left stick step the selection with the arrow keys, again and again while held. A button
-/// keeps the key it pressed until it is let go, even when play and menu change over in between.
+/// keeps the key it pressed until it is let go, even when play and menu change over in between. The keys
+/// named here are the actions' first keys: where the player has bound an action to other keys, the pad
+/// presses the key now in that place, so the pad follows the rebinding.
 /// </summary>
 public sealed class GamepadInput
 {
@@ -66,7 +68,7 @@ public sealed class GamepadInput
     /// <summary>Whether a pad works the interface now: the cursor is free and a control can be selected.</summary>
     public static bool InMenu(Input input) => !input.CursorLocked && input.InterfaceNavigable;
 
-    /// <summary>Reads the pad for this frame; in play its buttons press the keys their actions have now in <paramref name="actions"/>.</summary>
+    /// <summary>Reads the pad for this frame; its buttons press the keys their actions have now in <paramref name="actions"/>.</summary>
     public void Update(GamepadState pad, bool inMenu, float lookSensitivity, float seconds, ActionMap? actions = null)
     {
         held.Clear();
@@ -91,8 +93,8 @@ public sealed class GamepadInput
             }
             if (latched[i] == 0)
             {
-                latched[i] = inMenu ? control.MenuKey : actions?.KeyNow(control.PlayKey) ?? control.PlayKey;
-                latched[i] = latched[i] == 0 ? -1 : latched[i];
+                int key = actions?.KeyNow(inMenu ? control.MenuKey : control.PlayKey) ?? (inMenu ? control.MenuKey : control.PlayKey);
+                latched[i] = key == ActionMap.Unbound ? -1 : key;
             }
             if (latched[i] > 0)
             {
@@ -102,7 +104,7 @@ public sealed class GamepadInput
         Vector2 move = Shape(pad.LeftStick);
         Move = move;
         Look = Shape(pad.RightStick) * (LookUnitsPerSecond * lookSensitivity * seconds);
-        Navigate(NavigationKey(pad.Buttons, inMenu ? move : Vector2.Zero), seconds);
+        Navigate(inMenu ? NavigationKey(pad.Buttons, move) : 0, seconds);
     }
 
     /// <summary>A tilt past the dead zone, rescaled so the stick still reaches 1, and never past the unit circle.</summary>

@@ -95,7 +95,7 @@ public class ActionMapTests
     public void A_pad_button_presses_the_key_its_action_has_now_so_it_follows_a_swap()
     {
         var world = new World();
-        var pad = new ScriptedGamepad(world);
+        var pad = new ScriptedGamepad();
         world.InputSource = pad;
         ActionMap map = world.Input.Actions;
         var use = new InputAction("use", KeyCode.Mouse0);

@@ -20,7 +20,7 @@ public class GamepadInputTests
         { GamepadButtons.B, 0f, 0f, true, KeyCode.Escape },
         { GamepadButtons.Start, 0f, 0f, true, KeyCode.Escape },
         { GamepadButtons.DpadDown, 0f, 0f, true, KeyCode.DownArrow },
-        { GamepadButtons.DpadLeft, 0f, 0f, false, KeyCode.LeftArrow },
+        { GamepadButtons.DpadLeft, 0f, 0f, true, KeyCode.LeftArrow },
     };
 
     [Theory]
@@ -39,6 +39,20 @@ public class GamepadInputTests
         var pad = new GamepadInput();
         pad.Update(new GamepadState(true, Vector2.Zero, Vector2.Zero, 1f, 1f, GamepadButtons.X | GamepadButtons.Y), true, 1f, 1f / 60f);
         Assert.Empty(pad.HeldKeys);
+    }
+
+    [Fact]
+    public void In_a_menu_b_and_start_press_the_key_the_pause_action_has_now()
+    {
+        var input = new Engine.Input();
+        var pause = new InputAction("pause", KeyCode.Escape);
+        input.Actions.Define(pause);
+        input.Actions.Bind(new ActionBinding(pause, 0), KeyCode.Q);
+        var pad = new GamepadInput();
+
+        pad.Update(new GamepadState(true, Vector2.Zero, Vector2.Zero, 0f, 0f, GamepadButtons.B), true, 1f, 1f / 60f, input.Actions);
+
+        Assert.Equal([KeyCode.Q], pad.HeldKeys);
     }
 
     [Fact]
@@ -90,7 +104,7 @@ public class GamepadInputTests
         Assert.InRange(steps, expected - 1, expected);
 
         var play = new GamepadInput();
-        play.Update(down, false, 1f, 1f / 60f);
+        play.Update(down with { Buttons = GamepadButtons.DpadDown }, false, 1f, 1f / 60f);
         Assert.Empty(play.HeldKeys);
     }
 
