@@ -8,10 +8,14 @@ namespace Vellmire.Game.Flow;
 
 /// <summary>
 /// The player's health: takes damage (also by the message "Damage"), regenerates, drives the blood overlay,
-/// the heartbeat and the falling wind, and at 0 replaces the player by the dead-player template.
+/// the heartbeat and the falling wind, and at 0 replaces the player by the dead-player template. In
+/// story mode health stops just above 0 instead: the blow is still seen (the overlay at full) and heard.
 /// </summary>
 public sealed class ORV_PlayerHealth : Component
 {
+    /// <summary>The health story mode leaves after a blow that would have killed.</summary>
+    public const float StoryModeFloor = 1f;
+
     public const string PlayerTag = "Player";
 
     public float Health = 100f;
@@ -91,6 +95,10 @@ public sealed class ORV_PlayerHealth : Component
         if (Health >= maxHealth)
         {
             Health = maxHealth;
+        }
+        else if (Health <= 0f && Comodidad.ModoHistoria)
+        {
+            Health = StoryModeFloor;
         }
         else if (Health <= 0f)
         {

@@ -96,6 +96,7 @@ public sealed partial class FirstPersonController : Component
         m_AudioSource = GetComponent<AudioSource>();
         m_Camera = PlayerCamera.Of(this);
         m_OriginalCameraPosition = m_Camera?.Transform.LocalPosition ?? Vector3.Zero;
+        AplicarCampoVision();
         m_FovKick.Setup(m_Camera);
         m_HeadBob.Setup(m_Camera, m_StepInterval);
         m_StepCycle = 0f;
@@ -115,6 +116,7 @@ public sealed partial class FirstPersonController : Component
     /// </summary>
     protected override void Update()
     {
+        SeguirComodidad();
         runInput.Update(Input, GM.movePlayer && (Input.GetAxis("Horizontal") != 0f || Input.GetAxis("Vertical") != 0f));
         if (Time.DeltaTime > 0f)
         {

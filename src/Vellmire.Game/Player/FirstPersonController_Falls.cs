@@ -55,7 +55,11 @@ public sealed partial class FirstPersonController
         {
             FallDamage();
         }
-        StartRoutine(LandingTilt(new Vector3(7f, World.Random.Range(-1f, 1f), 0f), LandingTiltSeconds));
+        var tilt = new Vector3(7f, World.Random.Range(-1f, 1f), 0f);
+        if (!Comodidad.MenosMovimiento && Comodidad.Cabeceo > 0f)
+        {
+            StartRoutine(LandingTilt(tilt * Comodidad.Cabeceo, LandingTiltSeconds));
+        }
     }
 
     private float CentreAboveFeet() =>

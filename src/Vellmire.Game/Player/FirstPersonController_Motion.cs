@@ -73,7 +73,7 @@ public sealed partial class FirstPersonController
         {
             m_Input = Vector2.Normalize(m_Input);
         }
-        if (m_IsWalking != waswalking && m_UseFovKick && Velocity.LengthSquared() > 0f)
+        if (m_IsWalking != waswalking && UsaPatadaFov && Velocity.LengthSquared() > 0f)
         {
             StopRoutine(fovKickRoutine);
             fovKickRoutine = StartRoutine(!m_IsWalking ? m_FovKick.FOVKickUp(Time) : m_FovKick.FOVKickDown(Time));
@@ -127,14 +127,14 @@ public sealed partial class FirstPersonController
         Vector3 newCameraPosition;
         if (Velocity.LengthSquared() > 0f && Grounded)
         {
-            camera.LocalPosition = m_HeadBob.DoHeadBob(Velocity.Length() + speed * StrideFactor, dt);
+            camera.LocalPosition = ConCabeceo(m_HeadBob.DoHeadBob(Velocity.Length() + speed * StrideFactor, dt));
             newCameraPosition = camera.LocalPosition;
-            newCameraPosition.Y = camera.LocalPosition.Y - m_JumpBob.Offset();
+            newCameraPosition.Y = camera.LocalPosition.Y - CaidaAterrizaje;
         }
         else
         {
             newCameraPosition = camera.LocalPosition;
-            newCameraPosition.Y = m_OriginalCameraPosition.Y - m_JumpBob.Offset();
+            newCameraPosition.Y = m_OriginalCameraPosition.Y - CaidaAterrizaje;
         }
         camera.LocalPosition = newCameraPosition;
     }

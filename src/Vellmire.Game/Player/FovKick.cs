@@ -43,6 +43,13 @@ public sealed class FovKick
         }
     }
 
+    /// <summary>Back to the field of view it was set up with, at once.</summary>
+    public void Reset()
+    {
+        kicked = 0f;
+        Apply();
+    }
+
     private void Apply()
     {
         if (camera is not null && camera.IsAlive)

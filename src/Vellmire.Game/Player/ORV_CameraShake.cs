@@ -7,7 +7,8 @@ namespace Vellmire.Game.Player;
 
 /// <summary>
 /// Shakes the player's camera on the message "Shake": a shake of v starts at amplitude v and falls
-/// linearly to 0 in one second; a second shake restarts from its own value, 0 stops it at once.
+/// linearly to 0 in one second; a second shake restarts from its own value, 0 stops it at once. The
+/// camera-shake setting scales the amplitude (0 keeps the camera still).
 /// </summary>
 public sealed class ORV_CameraShake : Component
 {
@@ -53,7 +54,7 @@ public sealed class ORV_CameraShake : Component
             }
             return;
         }
-        camera.LocalPosition = originalPosition + InsideUnitSphere() * shake;
+        camera.LocalPosition = originalPosition + InsideUnitSphere() * shake * Comodidad.Sacudida;
         moved = true;
         float decay = Time.DeltaTime * shakeStrength;
         shake = shake - decay <= decay * RoundingShare ? 0f : shake - decay;
