@@ -75,6 +75,15 @@ public static class Comodidad
         ModoHistoria = prefs.GetInt(ModoHistoriaKey) == 1;
     }
 
+    /// <summary>The volume scale of a fright's sound: 6 dB under its peak while flashing is reduced.</summary>
+    public static float VolumenSusto => MenosDestellos ? SustoSuave : 1f;
+
+    /// <summary>Half the amplitude, 6 dB down.</summary>
+    public const float SustoSuave = 0.5f;
+
+    /// <summary>Seconds a fright's picture takes to fade in while flashing is reduced.</summary>
+    public const float AparicionSuave = 0.6f;
+
     /// <summary>The field of view the player sees: the chosen one, or the usual one.</summary>
     public static float CampoVisionActual => CampoVision ?? CampoVisionPorDefecto;
 

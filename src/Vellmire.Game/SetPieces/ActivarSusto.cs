@@ -5,6 +5,7 @@ using Vellmire.Engine.Physics;
 using Vellmire.Engine.Scheduling;
 using Vellmire.Game.Player;
 using Vellmire.Game.Scripting;
+using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -24,6 +25,9 @@ public sealed class ActivarSusto : Component
     public float SpeedLenterna = 16f;
     public float TiempoSusto = 0.6f;
     private bool Activar;
+
+    /// <summary>The scare source's own volume, before a reduced-flashing scare turns it down.</summary>
+    private float? volumen;
     private BoxCollider? Collider;
 
     protected override void Start()
@@ -62,7 +66,12 @@ public sealed class ActivarSusto : Component
         Lenterna!.health = 0f;
         yield return Wait.Seconds(TiempoSusto);
         Personaje?.SetActive(true);
-        Audio?.Play();
+        if (Audio != null)
+        {
+            volumen ??= Audio.volume;
+            Audio.volume = volumen.Value * Comodidad.VolumenSusto;
+            Audio.Play();
+        }
         Destroy(Barrera, 1f);
         Destroy(Personaje, 1f);
         yield return Wait.Seconds(TiempoSusto);

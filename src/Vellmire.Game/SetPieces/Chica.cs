@@ -35,7 +35,7 @@ public sealed class Chica : Component
             player.SceneObject.SendMessage(KitMessages.Shake, HitShakeValue);
         }
         audioChica?.Stop();
-        audioChica?.PlayOneShot(cambioChica);
+        audioChica?.PlayOneShot(cambioChica, Comodidad.VolumenSusto);
         chica2D?.SetActive(false);
         chica3D?.SetActive(true);
     }

@@ -54,7 +54,7 @@ public sealed class Hija : Component
             player.SceneObject.SendMessage(KitMessages.Shake, HitShakeValue);
         }
         an?.SetTrigger(Trigger);
-        audioImpacto?.PlayOneShot(impacto);
+        audioImpacto?.PlayOneShot(impacto, Comodidad.VolumenSusto);
         Destroy(GetComponent<CapsuleCollider>());
         Destroy(chica);
         SceneObject.Layer = 0;

@@ -1,6 +1,7 @@
 using Vellmire.Engine;
 using Vellmire.Engine.Animation;
 using Vellmire.Engine.Audio;
+using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -46,7 +47,7 @@ public sealed class Mariposa : Component
                 an?.SetInteger(StepParameter, 2);
                 break;
             case 2:
-                miAudio?.PlayOneShot(audioSusto);
+                miAudio?.PlayOneShot(audioSusto, Comodidad.VolumenSusto);
                 personaje?.SetActive(true);
                 an?.SetInteger(StepParameter, 3);
                 Invoke(nameof(Desactivar), tiempoSusto);

@@ -5,6 +5,7 @@ using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.Scheduling;
+using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -28,6 +29,9 @@ public sealed class ORV_AnimatedJumpscare : Component
     public float ShakeValue;
 
     private bool active;
+
+    /// <summary>The source's own volume, before a reduced-flashing fright turns it down.</summary>
+    private float? volume;
     private SceneObject? Player;
 
     protected override void Start()
@@ -69,6 +73,8 @@ public sealed class ORV_AnimatedJumpscare : Component
         if (JumpscareSound != null && source != null)
         {
             source.clip = JumpscareSound;
+            volume ??= source.volume;
+            source.volume = volume.Value * Comodidad.VolumenSusto;
             source.Play();
         }
         if (CameraEffect != null)

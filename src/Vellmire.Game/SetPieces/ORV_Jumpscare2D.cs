@@ -6,6 +6,7 @@ using Vellmire.Engine.Physics;
 using Vellmire.Engine.Rendering;
 using Vellmire.Engine.Scheduling;
 using Vellmire.Engine.UI;
+using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -29,6 +30,9 @@ public sealed class ORV_Jumpscare2D : Component
     public float showFor;
     public bool ShakeEffect;
     public float ShakeValue;
+
+    /// <summary>How opaque a softened picture ends, as a share of its tint's.</summary>
+    private const float SoftStrength = 0.8f;
 
     private bool active;
     private SceneObject? jumpScareObj;
@@ -70,7 +74,7 @@ public sealed class ORV_Jumpscare2D : Component
         StartRoutine(HideSprite());
         if (JumpscareSound != null)
         {
-            GetComponent<AudioSource>()?.PlayOneShot(JumpscareSound);
+            GetComponent<AudioSource>()?.PlayOneShot(JumpscareSound, Comodidad.VolumenSusto);
         }
     }
 
@@ -89,6 +93,22 @@ public sealed class ORV_Jumpscare2D : Component
         }
         jumpScareSpriteRenderer.sprite = jumpScareSprite;
         jumpScareSpriteRenderer.color = spriteColor;
+        if (Comodidad.MenosDestellos)
+        {
+            StartRoutine(FadeIn(jumpScareSpriteRenderer));
+        }
+    }
+
+    /// <summary>With flashing reduced the picture fades in, and never quite to full strength, instead of flashing up.</summary>
+    private IEnumerator FadeIn(Image image)
+    {
+        float full = spriteColor.W * SoftStrength;
+        for (float t = 0f; t < Comodidad.AparicionSuave; t += Time.DeltaTime)
+        {
+            image.color = spriteColor with { W = full * t / Comodidad.AparicionSuave };
+            yield return null;
+        }
+        image.color = spriteColor with { W = full };
     }
 
     /// <summary>Puts back <see cref="nullSprite"/> only; the tint stays, so the empty picture is what hides the fright.</summary>

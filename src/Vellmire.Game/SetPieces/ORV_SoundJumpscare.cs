@@ -3,6 +3,7 @@ using Vellmire.Engine;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
 using Vellmire.Engine.Scheduling;
+using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
@@ -49,7 +50,7 @@ public sealed class ORV_SoundJumpscare : Component
         {
             Player.SendMessage(KitMessages.Shake, ShakeValue, required: true);
         }
-        audio_source?.PlayOneShot(JumpscareSound, JumpscareVolume);
+        audio_source?.PlayOneShot(JumpscareSound, JumpscareVolume * Comodidad.VolumenSusto);
         active = true;
         StartRoutine(DisableActived());
     }
