@@ -3,9 +3,9 @@ using Vellmire.Engine;
 using Vellmire.Engine.Audio;
 using Vellmire.Engine.Physics;
 using Vellmire.Engine.Scheduling;
+using Vellmire.Game.Flow;
 using Vellmire.Game.Player;
 using Vellmire.Game.Scripting;
-using Vellmire.Game.Flow;
 
 namespace Vellmire.Game.SetPieces;
 
