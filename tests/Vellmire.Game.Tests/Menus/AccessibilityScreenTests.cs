@@ -147,6 +147,32 @@ public class AccessibilityScreenTests
         Assert.Equal(1, chapter.Prefs.GetInt(Comodidad.ModoHistoriaKey));
     }
 
+    [Fact]
+    public void In_android_mode_taps_open_it_and_flip_a_switch()
+    {
+        var menu = new ContentWorld(13, platform: GM.Platform.Android);
+        menu.Run(0.5);
+
+        Tap(menu, "CanvasMENU/MENU_PRINCIPAL/Options");
+        Tap(menu, "CanvasMENU/AJUSTES/Accessibility");
+        Assert.True(menu.Active(Screen));
+        Tap(menu, Fila(menu, 205).Control!.SceneObject.Path);
+
+        Assert.True(Comodidad.MenosMovimiento);
+        Assert.Equal(1, menu.Prefs.GetInt(Comodidad.MenosMovimientoKey));
+    }
+
+    /// <summary>A finger (the mouse, in android mode on a desktop) goes down and up on the middle of a control.</summary>
+    private static void Tap(ContentWorld world, string path)
+    {
+        CanvasSystem canvas = world.World.GetSystem<CanvasSystem>();
+        canvas.Refresh();
+        System.Drawing.RectangleF rect = canvas.ScreenRectOf(world.Object(path)) ?? throw new InvalidOperationException($"{path} is not laid out");
+        world.World.Input.MousePosition = new System.Numerics.Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        world.Keys.Tap(KeyCode.Mouse0);
+        world.Run(0.1);
+    }
+
     private static (OpcionAccesible Opcion, Text Etiqueta, Selectable? Control, Text? Valor) Fila(ContentWorld world, int row) =>
         world.Get<AccesibilidadMENU>(Screen).Filas.Single(f => f.Opcion.Fila == row);
 
