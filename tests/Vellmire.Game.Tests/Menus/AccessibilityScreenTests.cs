@@ -151,7 +151,7 @@ public class AccessibilityScreenTests
     public void In_android_mode_taps_open_it_and_flip_a_switch()
     {
         var menu = new ContentWorld(13, platform: GM.Platform.Android);
-        menu.Run(0.5);
+        menu.Run(3.5);
 
         Tap(menu, "CanvasMENU/MENU_PRINCIPAL/Options");
         Tap(menu, "CanvasMENU/AJUSTES/Accessibility");
