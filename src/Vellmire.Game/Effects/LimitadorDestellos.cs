@@ -36,8 +36,10 @@ public sealed class LimitadorDestellos : Component
             return;
         }
         double ahora = Time.RealTimeSinceStartup;
-        foreach (Light light in rendering.Lights)
+        IReadOnlyList<Light> lights = rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            Light light = lights[i];
             if (!luces.TryGetValue(light, out Estado? estado))
             {
                 luces[light] = new Estado(light, ahora);
