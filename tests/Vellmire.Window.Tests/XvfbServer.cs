@@ -42,11 +42,11 @@ public sealed class XvfbServer : IDisposable
 
     public string Name => $":{Number}";
 
-    /// <summary>Whether this server came up with its socket: another server may have taken the number in the meantime.</summary>
+    /// <summary>Whether this server came up holding the display's lock and socket: another server may have taken the number in the meantime.</summary>
     private bool Started()
     {
         var clock = Stopwatch.StartNew();
-        while (!File.Exists(SocketPath(Number)))
+        while (LockHolder(Number) != server.Id || !File.Exists(SocketPath(Number)))
         {
             if (server.HasExited || clock.Elapsed > StartLimit)
             {
@@ -58,13 +58,18 @@ public sealed class XvfbServer : IDisposable
         return !server.HasExited;
     }
 
-    /// <summary>Ends the server at once, as a crashed or closed display would.</summary>
+    /// <summary>Ends the server at once, as a crashed or closed display would, and clears the lock and socket it leaves behind.</summary>
     public void Kill()
     {
         if (!server.HasExited)
         {
             server.Kill();
             server.WaitForExit();
+        }
+        if (LockHolder(Number) == server.Id)
+        {
+            File.Delete(SocketPath(Number));
+            File.Delete(LockPath(Number));
         }
     }
 
@@ -74,17 +79,39 @@ public sealed class XvfbServer : IDisposable
         server.Dispose();
     }
 
-    /// <summary>A display number that no server holds.</summary>
+    /// <summary>A display number that no running server holds; a lock left by a server that is gone counts as free, as the X server itself treats it.</summary>
     private static int FreeNumber()
     {
         for (int n = 100 + Random.Shared.Next(400); ; n++)
         {
-            if (!File.Exists($"/tmp/.X{n}-lock") && !File.Exists(SocketPath(n)))
+            int holder = LockHolder(n);
+            if (holder == 0 || !Running(holder))
             {
                 return n;
             }
         }
     }
+
+    /// <summary>The process id written in the display's lock file, 0 when there is none or it cannot be read.</summary>
+    private static int LockHolder(int number)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText(LockPath(number)).Trim(), out int id) ? id : 0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    private static bool Running(int processId) => Directory.Exists($"/proc/{processId}");
+
+    private static string LockPath(int number) => $"/tmp/.X{number}-lock";
 
     private static string SocketPath(int number) => $"/tmp/.X11-unix/X{number}";
 
