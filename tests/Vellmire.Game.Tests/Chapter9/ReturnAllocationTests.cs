@@ -26,19 +26,14 @@ public sealed class ReturnAllocationTests
         {
             run.Step();
         }
-        long bytes = 0;
-        int allocatingFrames = 0;
+        run.CountFrameBytes();
         for (int i = 0; i < MeasuredFrames; i++)
         {
             bot.Hands.Walk(1f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
             run.Step();
-            long made = GC.GetAllocatedBytesForCurrentThread() - before;
-            bytes += made;
-            allocatingFrames += made > 0 ? 1 : 0;
         }
 
         Assert.True(bot.Position.Z - start.Z > 8f, $"the walk did not get far: from {start} to {bot.Position}");
-        Assert.True(bytes == 0, $"{bytes} bytes allocated in {allocatingFrames} of {MeasuredFrames} frames of walking");
+        Assert.True(run.FrameBytes == 0, $"{run.FrameBytes} bytes allocated in {run.CountedFrames.Allocating} of {MeasuredFrames} frames of walking");
     }
 }
